@@ -69,6 +69,26 @@ public sealed class RenderedArtTests : IClassFixture<AtlasFixture>
     }
 
     [Fact]
+    public void A_sprite_rendered_in_tiles_matches_the_same_sprite_rendered_whole()
+    {
+        var catalog = ArtCatalog.CreatePreview();
+        var atlas = AtlasBuilder.Build(catalog, new AtlasOptions { Premultiplied = true });
+        foreach (var name in new[] { "Background/Lawn", "Sample/Shambler" })
+        {
+            var e = atlas.Get(name);
+            var page = atlas.Pages[e.Page];
+            using var whole = Rasterizer.Render(catalog.Get(name), atlas.PixelsPerUnit);
+            var expected = whole.GetPixelSpan();
+            // antialiased clips may round a few edge pixels differently; a seam would be whole rows or columns
+            int off = 0;
+            for (int y = 0; y < e.Region.H; y++)
+                for (int x = 0; x < e.Region.W * 4; x++)
+                    if (Math.Abs(page.Pixels[(e.Region.Y + y) * page.Stride + e.Region.X * 4 + x] - expected[y * e.Region.W * 4 + x]) > 2) off++;
+            Assert.True(off < e.Region.W * e.Region.H / 2000, $"{name}: {off} channel values differ between tiled and whole renders");
+        }
+    }
+
+    [Fact]
     public void Pages_are_straight_alpha_so_a_soft_shadow_keeps_its_colour()
     {
         var e = fx.Atlas.Get(CommonArt.Shadow);

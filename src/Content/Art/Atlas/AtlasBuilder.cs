@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -9,6 +10,9 @@ namespace Content.Art.Atlas;
 /// </summary>
 public static class AtlasBuilder
 {
+    /// <summary>A multiple of 8, so gradient dithering lines up across tiles.</summary>
+    public const int TileSize = 256;
+
     public static SpriteAtlas Build(ArtCatalog catalog, AtlasOptions? options = null) => Build(catalog.Recipes, options);
 
     public static SpriteAtlas Build(IReadOnlyList<SpriteRecipe> recipes, AtlasOptions? options = null)
@@ -31,15 +35,44 @@ public static class AtlasBuilder
                 throw new InvalidOperationException($"two sprite recipes are named '{r.Name}'");
         }
 
-        // Regions never overlap, and the bleed ring reaches only half the padding, so sprites can be written concurrently.
-        Parallel.For(0, recipes.Count, i =>
+        // Each recipe is recorded once, then big ones are played back in tiles so one backdrop does not
+        // hold up start-up. Playback touches no managed objects, so the tiles really run side by side.
+        // Regions never overlap, and the bleed ring reaches only half the padding, so all of it can run concurrently.
+        var pictures = new SKPicture[recipes.Count];
+        var tiles = new List<(int recipe, PixelRect tile)>();
+        for (int i = 0; i < recipes.Count; i++)
         {
-            var entry = entries[recipes[i].Name];
-            var page = pages[entry.Page];
-            using var bitmap = Rasterizer.Render(recipes[i], o.PixelsPerUnit);
-            CopyInto(bitmap, page, entry.Region);
-            if (!o.Premultiplied) EdgeBleed.Apply(page, entry.Region.Inflate(Math.Min(o.Padding / 2, 1)));
-        });
+            var region = entries[recipes[i].Name].Region;
+            for (int y = 0; y < region.H; y += TileSize)
+                for (int x = 0; x < region.W; x += TileSize)
+                    tiles.Add((i, new PixelRect(x, y, Math.Min(TileSize, region.W - x), Math.Min(TileSize, region.H - y))));
+        }
+        try
+        {
+            Parallel.For(0, recipes.Count, i =>
+            {
+                var region = entries[recipes[i].Name].Region;
+                pictures[i] = Rasterizer.Record(recipes[i], region.W, region.H);
+            });
+            Parallel.ForEach(Partitioner.Create(tiles, loadBalance: true), work =>
+            {
+                var entry = entries[recipes[work.recipe].Name];
+                using var bitmap = Rasterizer.RenderTile(pictures[work.recipe], work.tile);
+                CopyInto(bitmap, pages[entry.Page], new PixelRect(entry.Region.X + work.tile.X, entry.Region.Y + work.tile.Y, work.tile.W, work.tile.H));
+            });
+        }
+        finally
+        {
+            foreach (var p in pictures) p?.Dispose();
+        }
+        if (!o.Premultiplied)
+        {
+            Parallel.For(0, recipes.Count, i =>
+            {
+                var entry = entries[recipes[i].Name];
+                EdgeBleed.Apply(pages[entry.Page], entry.Region.Inflate(Math.Min(o.Padding / 2, 1)));
+            });
+        }
 
         return new SpriteAtlas(o.PixelsPerUnit, pages, entries);
     }

@@ -12,7 +12,14 @@ public static class SpriteSheet
 
     public static SKBitmap Render(IReadOnlyList<SpriteRecipe> recipes, float pixelsPerUnit, int width = 2400)
     {
-        var sizes = recipes.Select(r => (r.PixelWidth(pixelsPerUnit) + 8, r.PixelHeight(pixelsPerUnit) + 8 + LabelHeight)).ToList();
+        using var typeface = LabelTypeface();
+        using var font = typeface is null ? null : new SKFont(typeface, 14);
+        using var label = new SKPaint { Color = new SKColor(0xF4, 0xE4, 0xC1), IsAntialias = true };
+
+        // a cell is as wide as its sprite or its label, whichever is wider
+        var sizes = recipes.Select(r => (
+            Math.Max(r.PixelWidth(pixelsPerUnit) + 8, font is null ? 0 : (int)MathF.Ceiling(font.MeasureText(r.Name, label)) + 4),
+            r.PixelHeight(pixelsPerUnit) + 8 + LabelHeight)).ToList();
         int widest = sizes.Count == 0 ? 0 : sizes.Max(s => s.Item1) + 2 * Gap;
         int sheetWidth = Math.Max(width, widest);
         var packed = ShelfPacker.Pack(sizes, Math.Max(sheetWidth, 8192), Gap, sheetWidth);
@@ -23,9 +30,6 @@ public static class SpriteSheet
         var sheet = new SKBitmap(new SKImageInfo(page.Width, page.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(sheet);
         canvas.Clear(new SKColor(0x3A, 0x33, 0x40));
-        using var typeface = LabelTypeface();
-        using var font = typeface is null ? null : new SKFont(typeface, 14);
-        using var label = new SKPaint { Color = new SKColor(0xF4, 0xE4, 0xC1), IsAntialias = true };
 
         for (int i = 0; i < recipes.Count; i++)
         {

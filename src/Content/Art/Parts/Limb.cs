@@ -36,19 +36,24 @@ public static class Limb
         Ink.CelShaded(canvas, mitten, color, depth: radius * 0.3f, highlight: false);
     }
 
-    /// <summary>A chunky shoe with its heel under the ankle and the toe forward.</summary>
+    /// <summary>A chunky shoe: heel under the ankle, a round toe cap forward, a sole line.</summary>
     public static void Foot(SKCanvas canvas, SKPoint ankle, float thickness, SKColor color, float facing = 1f)
     {
-        float len = thickness * 1.5f, h = thickness * 0.62f;
-        float x0 = ankle.X - facing * thickness * 0.45f, x1 = ankle.X + facing * len;
-        float left = MathF.Min(x0, x1), right = MathF.Max(x0, x1);
-        float bottom = ankle.Y - h * 0.75f;
+        float f = facing >= 0 ? 1f : -1f;
+        float len = thickness * 1.55f, h = thickness * 0.72f;
+        float heel = ankle.X - f * thickness * 0.55f, toe = ankle.X + f * len;
+        float bottom = ankle.Y - h * 0.75f, top = bottom + h * 1.25f;
         using var shoe = new SKPath();
-        shoe.AddRoundRect(Paths.Box(left, bottom, right, bottom + h), h * 0.5f, h * 0.5f);
-        // a rounder toe cap
-        using var toe = Paths.Ellipse(ankle.X + facing * len * 0.62f, bottom + h * 0.5f, len * 0.42f, h * 0.6f);
-        using var whole = shoe.Op(toe, SKPathOp.Union) ?? new SKPath(shoe);
-        Ink.CelShaded(canvas, whole, color, depth: h * 0.25f, highlight: false);
+        shoe.MoveTo(heel, bottom + h * 0.25f);
+        shoe.QuadTo(heel, bottom, heel + f * h * 0.25f, bottom);
+        shoe.LineTo(toe - f * h * 0.5f, bottom);
+        shoe.CubicTo(toe + f * h * 0.15f, bottom, toe + f * h * 0.15f, bottom + h * 0.9f, toe - f * h * 0.6f, bottom + h * 0.9f);
+        shoe.QuadTo(ankle.X + f * thickness * 0.45f, bottom + h * 0.95f, ankle.X + f * thickness * 0.3f, top);
+        shoe.LineTo(heel, top);
+        shoe.Close();
+        Ink.CelShaded(canvas, shoe, color, depth: h * 0.2f, highlight: false);
+        Ink.Line(canvas, new SKPoint(heel + f * h * 0.2f, bottom + h * 0.2f), new SKPoint(toe - f * h * 0.4f, bottom + h * 0.2f),
+            Tone.WithAlpha(Tone.Outline(color), 0.6f), Style.ThinLine);
     }
 
     static SKPoint Direction(IReadOnlyList<SKPoint> pts)

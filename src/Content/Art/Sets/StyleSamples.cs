@@ -13,7 +13,7 @@ public static class StyleSamples
     public static void Register(ArtCatalog catalog)
     {
         catalog.Add("Sample/Sprout", 1.2f, 1.2f, 0.5f, 0.1f, DrawSprout);
-        catalog.Add("Sample/Shambler", 1.3f, 2.1f, 0.5f, 0.06f, DrawShambler);
+        catalog.Add("Sample/Shambler", 1.5f, 2.1f, 0.55f, 0.06f, DrawShambler);
     }
 
     static void DrawSprout(SKCanvas c)
