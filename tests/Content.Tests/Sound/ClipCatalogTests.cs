@@ -41,7 +41,7 @@ public sealed class ClipCatalogTests : IClassFixture<ClipFixture>
     [InlineData(Effects.Thud)]
     [InlineData(Effects.Chime)]
     [InlineData(Effects.Buzz)]
-    public void Effects_start_and_end_in_silence_so_they_never_click(string name)
+    public void Effects_start_and_end_in_silence_and_sit_on_zero_so_they_never_click_or_thump(string name)
     {
         var s = fx.Clips[name].Samples;
         int edge = 44100 / 500; // 2 ms
@@ -49,6 +49,8 @@ public sealed class ClipCatalogTests : IClassFixture<ClipFixture>
         Assert.True(MathF.Abs(s[0]) < 0.01f, $"{name} starts at {s[0]}");
         float tail = s[^edge..].Max(MathF.Abs);
         Assert.True(tail < 0.005f, $"{name} ends at {tail}");
+        float offset = s.Average();
+        Assert.True(MathF.Abs(offset) < 0.01f, $"{name} has a DC offset of {offset}");
     }
 
     [Fact]

@@ -88,6 +88,7 @@ public static class Effects
             Envelope = new Adsr(0.012f, 0.05f, 0.75f, 0.07f),
             Gate = 0.2f,
             LowPassHz = 850f,
+            HighPassHz = 45f, // an uneven pulse carries a DC offset that would thump at the ends
         };
         return new Layers()
             .Add(reed.At(98f))
