@@ -1,0 +1,127 @@
+using System.Reflection;
+
+namespace Loam;
+
+/// <summary>Where a system runs in the frame, after the components' per-frame steps, routines and delayed calls.</summary>
+public enum FramePhase { Tweens = 0, Physics = 1, Late = 2 }
+
+/// <summary>A subsystem stepped once per frame in its phase (tweens, physics, the UI's input).</summary>
+public interface IFrameSystem
+{
+    void Step(Host host);
+}
+
+/// <summary>
+/// One running game: clock, random source, scenes, resources, input and the frame loop. One frame runs, in order:
+/// first-frame hooks and per-frame steps of components; routines whose waits have passed; due delayed calls;
+/// tweens; physics contacts; the late phase (UI input); then queued destruction and any scene load.
+/// </summary>
+public sealed class Host
+{
+    private static Host? _current;
+    private readonly List<IFrameSystem>[] _systems = { new(), new(), new() };
+    private readonly Dictionary<Type, IFrameSystem> _systemsByType = new();
+    private readonly Dictionary<Type, object> _services = new();
+
+    /// <summary>The running host. A default one is made on first use so that plain code works outside a loop.</summary>
+    public static Host Current
+    {
+        get => _current ??= new Host(0);
+        private set => _current = value;
+    }
+
+    public Host(int seed = 0)
+    {
+        Clock = new Clock();
+        Random = new RandomSource(seed);
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Invokes = new InvokeScheduler(this);
+        Scenes = new SceneDirector(this);
+        Resources = new ResourceStore();
+        Input = new InputState();
+    }
+
+    /// <summary>Makes this the host that static facades (Time, Rand, Resources, …) talk to.</summary>
+    public Host MakeCurrent()
+    {
+        Current = this;
+        return this;
+    }
+
+    public Clock Clock { get; }
+    public RandomSource Random { get; }
+    public SceneDirector Scenes { get; }
+    public ResourceStore Resources { get; }
+    public InputState Input { get; }
+    internal Lifecycle Lifecycle { get; }
+    internal RoutineScheduler Routines { get; }
+    internal InvokeScheduler Invokes { get; }
+
+    public bool QuitRequested { get; internal set; }
+
+    /// <summary>Figures for tests and the benchmark: components with a per-frame step, live routines, pending delayed calls.</summary>
+    public (int updating, int routines, int invokes) Counts => (Lifecycle.UpdatingCount, Routines.Count, Invokes.Count);
+
+    /// <summary>The single system of that type, created in <paramref name="phase"/> on first use.</summary>
+    public T GetSystem<T>(FramePhase phase) where T : class, IFrameSystem, new()
+    {
+        if (_systemsByType.TryGetValue(typeof(T), out var s)) return (T)s;
+        var created = new T();
+        _systemsByType[typeof(T)] = created;
+        _systems[(int)phase].Add(created);
+        return created;
+    }
+
+    public T? FindSystem<T>() where T : class, IFrameSystem =>
+        _systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>A per-host shared object (a registry of renderers, a mixer backend), created on first use.</summary>
+    public T Service<T>() where T : class, new()
+    {
+        if (_services.TryGetValue(typeof(T), out var s)) return (T)s;
+        var created = new T();
+        _services[typeof(T)] = created;
+        return created;
+    }
+
+    /// <summary>Loads the first scene now, before the first frame.</summary>
+    public void Start(string sceneName)
+    {
+        MakeCurrent();
+        if (!Scenes.IsRegistered(sceneName)) throw new InvalidOperationException($"No scene named '{sceneName}' is registered.");
+        Scenes.LoadNow(sceneName);
+    }
+
+    /// <summary>Advances one frame by <paramref name="unscaledDt"/> seconds.</summary>
+    public void Step(float unscaledDt)
+    {
+        MakeCurrent();
+        Clock.Advance(unscaledDt);
+        Input.BeginFrame();
+        Lifecycle.RunFrame();
+        Routines.Step();
+        Invokes.Step();
+        for (int p = 0; p < _systems.Length; p++)
+        {
+            var list = _systems[p];
+            for (int i = 0; i < list.Count; i++)
+            {
+                try { list[i].Step(this); }
+                catch (Exception e) { Log.Exception(Unwrap(e), list[i].GetType().Name); }
+            }
+        }
+        Lifecycle.FlushDestroyed();
+        Scenes.ApplyPendingLoad();
+    }
+
+    internal void QueueStart(Component c) => Lifecycle.QueueStart(c);
+
+    internal static void Safe(Component c, Action hook, string hookName)
+    {
+        try { hook(); }
+        catch (Exception e) { Log.Exception(Unwrap(e), $"{c.GetType().Name}.{hookName} on '{c.OwnerOrNull?.name}'"); }
+    }
+
+    internal static Exception Unwrap(Exception e) => e is TargetInvocationException { InnerException: { } inner } ? inner : e;
+}

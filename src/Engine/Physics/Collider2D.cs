@@ -1,0 +1,24 @@
+namespace Loam;
+
+/// <summary>Base of 2D colliders. The physics world reports contacts between them after the frame's tweens.</summary>
+public abstract class Collider2D : Component
+{
+    public bool isTrigger;
+}
+
+/// <summary>A collision as reported to OnCollisionEnter: the other side and this side.</summary>
+public sealed class Collision2D
+{
+    public Collision2D(Collider2D collider, Collider2D otherCollider)
+    {
+        this.collider = collider;
+        this.otherCollider = otherCollider;
+    }
+
+    /// <summary>The other object's collider.</summary>
+    public Collider2D collider { get; }
+    /// <summary>The receiving object's collider.</summary>
+    public Collider2D otherCollider { get; }
+    public SceneObject gameObject => collider.gameObject;
+    public Transform transform => collider.transform;
+}

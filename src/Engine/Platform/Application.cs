@@ -1,0 +1,31 @@
+namespace Loam;
+
+public enum RuntimePlatform { WindowsPlayer, WindowsEditor, WindowsServer, Android, Other }
+
+/// <summary>Process-wide facts about the running game. Desktop builds report Windows for the game's rules.</summary>
+public static class Application
+{
+    public static RuntimePlatform platform { get; set; } = RuntimePlatform.WindowsPlayer;
+
+    /// <summary>Development mode: the grouped development log writes only here.</summary>
+    public static bool isEditor { get; set; }
+
+    public static int targetFrameRate { get; set; } = 60;
+
+    /// <summary>The read-only data folder shipped beside the game.</summary>
+    public static string streamingAssetsPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
+
+    /// <summary>The installed package (on Android a package file; in tests a folder standing in for it).</summary>
+    public static string dataPath { get; set; } = AppContext.BaseDirectory.TrimEnd('/', '\\');
+
+    public static string persistentDataPath { get; set; } =
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "GarvoksBackyard");
+
+    public static void Quit() => Host.Current.QuitRequested = true;
+}
+
+public static class FileSystem
+{
+    /// <summary>Whole-file read as UTF-8; throws when the file cannot be read.</summary>
+    public static string ReadAllText(string path) => File.ReadAllText(path, System.Text.Encoding.UTF8);
+}
