@@ -42,6 +42,13 @@ public static class KedraUtils
         }
     }
 
+    /// <summary>
+    /// The failure of the load, once one has failed (a <see cref="cfg.TableLoadException"/> naming the file
+    /// for anything that went wrong in a table); null otherwise. The engine logs exceptions thrown by
+    /// creation hooks and goes on, so the desktop looks here to show the error in its window.
+    /// </summary>
+    public static Exception? LoadFailure => _failure?.SourceException;
+
     /// <summary>Chooses the table folder for the running platform and loads all tables.</summary>
     public static void InitLoad()
     {
