@@ -60,7 +60,7 @@ public static class Debug
     /// <summary>The colour as six upper-case hex digits, each channel rounded to 0–255.</summary>
     public static string ToHexRgb(Color color) => Byte(color.r).ToString("X2") + Byte(color.g).ToString("X2") + Byte(color.b).ToString("X2");
 
-    private static int Byte(float channel) => (int)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+    private static int Byte(float channel) => (int)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f, MidpointRounding.AwayFromZero);
 
     internal static void ResetForTests()
     {
