@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.ExceptionServices;
 using System.Text.Json.Nodes;
 using Loam;
@@ -17,6 +18,8 @@ public static class KedraUtils
     private static bool _initialized;
     private static ExceptionDispatchInfo? _failure;
 
+    /// <summary>The loaded tables, loading them first if needed. Setting null clears them; the next read reloads.</summary>
+    [AllowNull]
     public static cfg.Tables Tables
     {
         get

@@ -136,7 +136,7 @@ public class TableLoadingTests
         var first = KedraUtils.Tables;
         using var log = new LogCapture();
 
-        KedraUtils.Tables = null!;
+        KedraUtils.Tables = null;
         var second = KedraUtils.Tables;
 
         Assert.NotSame(first, second);
