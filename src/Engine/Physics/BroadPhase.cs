@@ -22,6 +22,8 @@ internal sealed class BroadPhase
     // Entries before (bucket, shape, cell) and after the counting sort by bucket.
     private int[] _entryBucket = Array.Empty<int>(), _entryShape = Array.Empty<int>(), _entryCx = Array.Empty<int>(), _entryCy = Array.Empty<int>();
     private int[] _sortedShape = Array.Empty<int>(), _sortedCx = Array.Empty<int>(), _sortedCy = Array.Empty<int>();
+    // Box corners in entry order, so the inner loop rejects far pairs reading memory in sequence.
+    private float[] _sMinX = Array.Empty<float>(), _sMinY = Array.Empty<float>(), _sMaxX = Array.Empty<float>(), _sMaxY = Array.Empty<float>();
     private int[] _bucketStart = Array.Empty<int>(), _cursor = Array.Empty<int>();
 
     /// <summary>Pairs (i, j) of indices into <paramref name="shapes"/> whose boxes overlap and that may touch.</summary>
@@ -62,6 +64,7 @@ internal sealed class BroadPhase
         int mask = buckets - 1;
         Grow(ref _entryBucket, n); Grow(ref _entryShape, n); Grow(ref _entryCx, n); Grow(ref _entryCy, n);
         Grow(ref _sortedShape, n); Grow(ref _sortedCx, n); Grow(ref _sortedCy, n);
+        Grow(ref _sMinX, n); Grow(ref _sMinY, n); Grow(ref _sMaxX, n); Grow(ref _sMaxY, n);
         Grow(ref _bucketStart, buckets + 1); Grow(ref _cursor, buckets);
         Array.Clear(_bucketStart, 0, buckets + 1);
 
@@ -86,7 +89,10 @@ internal sealed class BroadPhase
         for (int k = 0; k < n; k++)
         {
             int at = _cursor[_entryBucket[k]]++;
-            _sortedShape[at] = _entryShape[k]; _sortedCx[at] = _entryCx[k]; _sortedCy[at] = _entryCy[k];
+            int i = _entryShape[k];
+            _sortedShape[at] = i; _sortedCx[at] = _entryCx[k]; _sortedCy[at] = _entryCy[k];
+            ref readonly var box = ref shapes[i].box;
+            _sMinX[at] = box.min.X; _sMinY[at] = box.min.Y; _sMaxX[at] = box.max.X; _sMaxY[at] = box.max.Y;
         }
 
         for (int b = 0; b < buckets; b++)
@@ -95,8 +101,11 @@ internal sealed class BroadPhase
             for (int u = _bucketStart[b]; u < end; u++)
             {
                 int cx = _sortedCx[u], cy = _sortedCy[u], i = _sortedShape[u];
+                float minX = _sMinX[u], minY = _sMinY[u], maxX = _sMaxX[u], maxY = _sMaxY[u];
                 for (int v = u + 1; v < end; v++)
                 {
+                    // Non-short-circuit on purpose: one well-predicted branch instead of four random ones.
+                    if (!((minX < _sMaxX[v]) & (_sMinX[v] < maxX) & (minY < _sMaxY[v]) & (_sMinY[v] < maxY))) continue;
                     if (_sortedCx[v] != cx || _sortedCy[v] != cy) continue; // another cell sharing the bucket
                     int j = _sortedShape[v];
                     if (cx != Math.Max(_cx0[i], _cx0[j]) || cy != Math.Max(_cy0[i], _cy0[j])) continue;

@@ -34,17 +34,13 @@ internal sealed class ContactBook
         public readonly Collider2D a, b;
     }
 
-    private sealed class ReportOrder : IComparer<Report>
+    // Held as a delegate: sorting a span with an IComparer makes a fresh delegate on every call.
+    private static readonly Comparison<Report> ReportOrder = static (x, y) =>
     {
-        public static readonly ReportOrder Instance = new();
-
-        public int Compare(Report x, Report y)
-        {
-            int px = x.kind == Kind.TriggerExit ? 0 : 1, py = y.kind == Kind.TriggerExit ? 0 : 1;
-            if (px != py) return px - py;
-            return x.key.CompareTo(y.key);
-        }
-    }
+        int px = x.kind == Kind.TriggerExit ? 0 : 1, py = y.kind == Kind.TriggerExit ? 0 : 1;
+        if (px != py) return px - py;
+        return x.key.CompareTo(y.key);
+    };
 
     private readonly Dictionary<long, Contact> _touching = new();
     private readonly List<Report> _reports = new();
@@ -93,7 +89,7 @@ internal sealed class ContactBook
     public void Deliver()
     {
         if (_reports.Count == 0) return;
-        CollectionsMarshal.AsSpan(_reports).Sort(ReportOrder.Instance);
+        CollectionsMarshal.AsSpan(_reports).Sort(ReportOrder);
         // Hooks may add reports of their own only through a later step, so the list is stable here.
         for (int r = 0; r < _reports.Count; r++)
         {

@@ -17,10 +17,10 @@ internal static class PhysicsQueries
         int bestId = int.MaxValue;
         foreach (var c in world.Live)
         {
-            if (!Candidate(world, c, layerMask)) continue;
+            if (!OnMask(world, c, layerMask)) continue;
             var box = c.GetWorldShape(out float depth);
             if (!(depth >= minDepth && depth <= maxDepth) || !box.IsFinite) continue;
-            if (!Enter(box, origin, dir, distance, out float t, out var normal)) continue;
+            if (!Enter(box, origin, dir, distance, out float t, out var normal) || !c.isActiveAndEnabled) continue;
             var hit = new RaycastHit2D(c, origin + dir * t, normal, t);
             all?.Add(hit);
             if (best.collider == null || t < best.distance || (t == best.distance && c.physicsId < bestId))
@@ -46,10 +46,11 @@ internal static class PhysicsQueries
         if (!(float.IsFinite(min.X) && float.IsFinite(min.Y) && float.IsFinite(max.X) && float.IsFinite(max.Y))) return null;
         foreach (var c in world.Live)
         {
-            if (!Candidate(world, c, layerMask)) continue;
+            if (!OnMask(world, c, layerMask)) continue;
             var box = c.GetWorldShape(out float depth);
             if (!(depth >= minDepth && depth <= maxDepth)) continue;
             if (box.min.X > max.X || box.max.X < min.X || box.min.Y > max.Y || box.max.Y < min.Y) continue;
+            if (!c.isActiveAndEnabled) continue;
             all?.Add(c);
             if (best == null || c.physicsId < best.physicsId) best = c;
         }
@@ -57,9 +58,9 @@ internal static class PhysicsQueries
         return best;
     }
 
-    private static bool Candidate(PhysicsWorld world, Collider2D c, int layerMask)
+    // Liveness (a walk up the hierarchy) is checked last, only for colliders the query actually meets.
+    private static bool OnMask(PhysicsWorld world, Collider2D c, int layerMask)
     {
-        if (!c.isActiveAndEnabled) return false;
         if (c.isTrigger && !world.queriesHitTriggers) return false;
         return (layerMask & (1 << LayerTable.Clamp(c.gameObject.layer))) != 0;
     }

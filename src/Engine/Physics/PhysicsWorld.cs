@@ -32,7 +32,7 @@ public sealed class PhysicsWorld : IFrameSystem
     /// <summary>Pairs touching as of the last step.</summary>
     public int ContactCount => _contacts.Count;
 
-    internal IReadOnlyList<Collider2D> Live => _live;
+    internal List<Collider2D> Live => _live; // a list, so walking it needs no boxed enumerator
 
     internal void AssignId(Collider2D c)
     {
