@@ -22,7 +22,14 @@ public readonly struct LayerMask
     public static string LayerToName(int layer) => Physics2D.World.Layers.LayerToName(layer);
 
     /// <summary>The mask of the named layers. Names nobody assigned add nothing (and are reported once).</summary>
-    public static int GetMask(params string[] layerNames) => Physics2D.World.Layers.GetMask(layerNames);
+    public static int GetMask(params string[] layerNames)
+    {
+        ArgumentNullException.ThrowIfNull(layerNames);
+        return Physics2D.World.Layers.GetMask(layerNames);
+    }
+
+    /// <summary>As above; a call with a list of names picks this one and needs no array, so it is fine every frame.</summary>
+    public static int GetMask(params ReadOnlySpan<string> layerNames) => Physics2D.World.Layers.GetMask(layerNames);
 
     public override string ToString() => $"LayerMask(0x{value:X8})";
 }

@@ -45,9 +45,8 @@ internal sealed class LayerTable
 
     public string LayerToName(int layer) => (uint)layer < Count ? _names[layer] : "";
 
-    public int GetMask(string[] layerNames)
+    public int GetMask(ReadOnlySpan<string> layerNames)
     {
-        ArgumentNullException.ThrowIfNull(layerNames);
         int mask = 0;
         foreach (var name in layerNames)
         {

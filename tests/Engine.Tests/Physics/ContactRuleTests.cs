@@ -100,6 +100,7 @@ public class ContactRuleTests : PhysicsFixture
         Assert.Equal("", LayerMask.LayerToName(31));
         Assert.Equal("", LayerMask.LayerToName(40));
         Assert.Equal((1 << 6) | (1 << 9), LayerMask.GetMask("Plant", "Hand", "NoSuchLayer"));
+        Assert.Equal(1 << 6, LayerMask.GetMask(new[] { "Plant" }));
         LayerMask mask = LayerMask.GetMask("Hand");
         Assert.True(mask.Contains(9));
         Assert.False(mask.Contains(6));
