@@ -24,6 +24,8 @@ public sealed class Sequence : Tween
     private readonly List<Item> _items = new();
     private float _lastStart;
     private int _pass;
+    /// <summary>How far the current forward pass has been played.</summary>
+    private float _position;
 
     internal Sequence() : base(0f) { }
 
@@ -101,7 +103,11 @@ public sealed class Sequence : Tween
 
     private static float Sanitize(float seconds) => float.IsFinite(seconds) ? Math.Max(0f, seconds) : 0f;
 
-    protected override void Begin() => _pass = 0;
+    protected override void Begin()
+    {
+        _pass = 0;
+        _position = 0f;
+    }
 
     internal override void Sample(float t, int pass, bool reversed)
     {
@@ -116,6 +122,7 @@ public sealed class Sequence : Tween
             {
                 if (!wasReversed) Rewind();
                 foreach (var it in _items) it.fired = false;
+                _position = 0f;
             }
             _pass = pass;
         }
@@ -123,13 +130,46 @@ public sealed class Sequence : Tween
         else PlayForward(p);
     }
 
+    // Forward play goes from event to event (a start, an end, a callback) so that one long frame still runs
+    // the parts' callbacks in the order of their times.
     private void PlayForward(float p)
+    {
+        int guard = 2 * _items.Count + 2;
+        while (IsActive && guard-- > 0)
+        {
+            float next = NextEvent(p);
+            PlayForwardTo(next);
+            _position = next;
+            if (next >= p) return;
+        }
+    }
+
+    private float NextEvent(float p)
+    {
+        float next = p;
+        foreach (var it in _items)
+        {
+            float at;
+            if (it.callback != null)
+            {
+                if (it.fired) continue;
+                at = it.start;
+            }
+            else if (it.state == 0) at = it.start;
+            else if (it.state == 1) at = it.start + it.length;
+            else continue;
+            if (at < next) next = at;
+        }
+        return Math.Max(next, _position);
+    }
+
+    private void PlayForwardTo(float p)
     {
         for (int i = 0; i < _items.Count; i++)
         {
             if (!IsActive) return; // a callback killed the sequence
             var it = _items[i];
-            if (p < it.start) break;
+            if (p + EndTolerance < it.start) break;
             if (it.callback != null)
             {
                 if (it.fired) continue;
@@ -138,9 +178,11 @@ public sealed class Sequence : Tween
                 continue;
             }
             if (it.state == 2) continue;
-            float local = Math.Min(p - it.start, it.length);
-            it.tween!.Render(local);
-            if (local >= it.length)
+            float local = p - it.start;
+            bool atEnd = local + EndTolerance >= it.length;
+            if (atEnd) local = it.length;
+            it.tween!.Render(Math.Max(0f, local), endOfPass: atEnd);
+            if (atEnd)
             {
                 it.state = 2;
                 it.tween.ReachedEndInSequence();

@@ -19,7 +19,8 @@ public enum LoopMode
 /// </summary>
 public abstract class Tween
 {
-    private const float EndTolerance = 1e-5f;
+    /// <summary>Seconds within which a time counts as reached, so that summed frame steps land on round times.</summary>
+    internal const float EndTolerance = 1e-5f;
 
     internal float delay;
     internal float duration;
@@ -119,7 +120,7 @@ public abstract class Tween
     /// </summary>
     internal void Render(float time, bool endOfPass = false)
     {
-        if (time < delay) return;
+        if (time + EndTolerance < delay) return;
         if (!_begun)
         {
             _begun = true;
@@ -127,7 +128,7 @@ public abstract class Tween
             Invoke(onStart, "OnStart");
             if (_ended) return;
         }
-        float t = time - delay;
+        float t = Math.Max(0f, time - delay);
         int passes = loops < 0 && parent != null ? 1 : loops; // endless loops play once in a sequence
         int pass;
         float frac;
