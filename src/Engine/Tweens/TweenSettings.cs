@@ -34,10 +34,19 @@ public static class TweenSettings
         return tween;
     }
 
-    /// <summary>The object that <see cref="Tweens.KillTweensOf"/> finds this tween by.</summary>
+    /// <summary>
+    /// The object that <see cref="Tweens.KillTweensOf"/> finds this tween by. A scene object, component or transform
+    /// given here also becomes the tween's owner if it has none, so the tween ends when that target goes.
+    /// </summary>
     public static T SetTarget<T>(this T tween, object? target) where T : Tween
     {
         tween.target = target;
+        switch (target)
+        {
+            case SceneObject o: tween.ownerObject ??= o; break;
+            case Component c: tween.ownerComponent ??= c; break;
+            case Transform t: tween.ownerObject ??= t.gameObject; break;
+        }
         return tween;
     }
 

@@ -68,8 +68,10 @@ public class TweenEndingTests
         var host = TestHost.Create();
         var (obj, tween, log) = Walk();
         var renderer = obj.AddComponent<SpriteRenderer>();
-        bool fadeKilled = false;
+        bool fadeKilled = false, customKilled = false;
         renderer.FadeTo(0f, 1f).OnKill(() => fadeKilled = true);
+        float plain = 0f;
+        Tweens.To(() => plain, v => plain = v, 1f, 1f).SetTarget(obj).OnKill(() => customKilled = true);
         host.Step(10);
 
         SceneObject.Destroy(obj);
@@ -78,6 +80,7 @@ public class TweenEndingTests
 
         Assert.Equal(new[] { "kill" }, log);
         Assert.True(fadeKilled);
+        Assert.True(customKilled); // a plain value tween targeting the object ends with it too
         Assert.False(tween.IsActive);
         Assert.Equal(0, Tweens.ActiveCount);
     }
