@@ -103,7 +103,7 @@ public sealed class Sequence : Tween
 
     private static float Sanitize(float seconds) => float.IsFinite(seconds) ? Math.Max(0f, seconds) : 0f;
 
-    protected override void Begin()
+    private protected override void Begin()
     {
         _pass = 0;
         _position = 0f;

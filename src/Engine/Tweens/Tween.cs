@@ -39,7 +39,7 @@ public abstract class Tween
     private float _elapsed;
     private bool _begun, _ended, _completed;
 
-    protected Tween(float duration)
+    private protected Tween(float duration)
     {
         this.duration = float.IsFinite(duration) ? Math.Max(0f, duration) : 0f;
         var host = Host.Current;
@@ -154,7 +154,7 @@ public abstract class Tween
     }
 
     /// <summary>Reads start values; runs once, when the delay has passed.</summary>
-    protected abstract void Begin();
+    private protected abstract void Begin();
 
     /// <summary>Shows the state at linear fraction <paramref name="t"/> of pass <paramref name="pass"/> (already mirrored for yoyo).</summary>
     internal abstract void Sample(float t, int pass, bool reversed);

@@ -10,7 +10,7 @@ public abstract class ValueTween : Tween
     /// <summary>Writes changes instead of values, so that several such tweens on one value add up.</summary>
     internal bool blend;
 
-    protected ValueTween(float duration) : base(duration) { }
+    private protected ValueTween(float duration) : base(duration) { }
 
     public bool IsRelative => relative || blend;
 }
@@ -39,7 +39,7 @@ public abstract class ValueTween<T> : ValueTween where T : struct
     /// <summary>The value at the end: the given end, or for a relative tween the start plus it once started.</summary>
     public T EndValue => IsBegun ? _to : _end;
 
-    protected override void Begin()
+    private protected override void Begin()
     {
         _from = _get();
         _to = relative || blend ? Add(_from, _end) : _end;
@@ -110,6 +110,6 @@ internal sealed class IntervalTween : Tween
 {
     internal IntervalTween(float duration) : base(duration) { }
 
-    protected override void Begin() { }
+    private protected override void Begin() { }
     internal override void Sample(float t, int pass, bool reversed) { }
 }
