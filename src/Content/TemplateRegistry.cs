@@ -7,5 +7,7 @@ public static class TemplateRegistry
 {
     public static void RegisterAll(ResourceStore resources)
     {
+        Plants.PlantContent.RegisterTemplates(resources);
+        Zombies.ZombieContent.RegisterTemplates(resources);
     }
 }

@@ -26,7 +26,7 @@ public sealed class LevelFixture
         test.Step(); // first frames: managers prepare their templates
         var f = new LevelFixture(test);
         Hud.GameManager.Instance.started = started;
-        var waves = Zombie.Manager.ZombieTurnManager.Instance;
+        var waves = global::Zombie.Manager.ZombieTurnManager.Instance;
         if (waves != null) waves.disable = wavesOff;
         return f;
     }

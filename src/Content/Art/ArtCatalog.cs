@@ -21,6 +21,8 @@ public sealed class ArtCatalog
         var catalog = new ArtCatalog();
         CommonArt.Register(catalog);
         LawnArt.Register(catalog);
+        Plants.PlantContent.RegisterArt(catalog);
+        Zombies.ZombieContent.RegisterArt(catalog);
         return catalog;
     }
 

@@ -22,6 +22,8 @@ public sealed class SoundCatalog
         var catalog = new SoundCatalog();
         Effects.Register(catalog);
         Music.Register(catalog);
+        Plants.PlantContent.RegisterSounds(catalog);
+        Zombies.ZombieContent.RegisterSounds(catalog);
         return catalog;
     }
 
