@@ -7,7 +7,17 @@ namespace Content.Zombies;
 /// <summary>The zombies, their flying parts and the wave sounds: art recipes, sounds and templates.</summary>
 public static class ZombieContent
 {
-    public static void RegisterArt(ArtCatalog catalog) { }
-    public static void RegisterSounds(SoundCatalog catalog) { }
-    public static void RegisterTemplates(ResourceStore resources) { }
+    public static void RegisterArt(ArtCatalog catalog) => Art.ZombieArt.Register(catalog);
+
+    public static void RegisterSounds(SoundCatalog catalog)
+    {
+        Sound.ZombieSounds.Register(catalog);
+        Sound.WaveSounds.Register(catalog);
+    }
+
+    public static void RegisterTemplates(ResourceStore resources)
+    {
+        Templates.ZombieTemplates.Register(resources);
+        Templates.ZombieEffectTemplates.Register(resources);
+    }
 }

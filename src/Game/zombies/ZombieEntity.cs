@@ -44,6 +44,9 @@ public abstract class ZombieEntity : Component
     public bool isInvincible;
     private bool _droppingEquipment;
 
+    /// <summary>The phase at which a walk routine has walked its cycle.</summary>
+    public const float WalkCycleEnd = 0.95f;
+
     public Animator? animator => _animator;
 
     /// <summary>The prepared template for one zombie record.</summary>
@@ -120,9 +123,18 @@ public abstract class ZombieEntity : Component
     {
         if (disabledMove || isMove) return;
         OnZombieStartMove();
-        if (loseHead && HasState("DyingMove")) _animator!.Play("DyingMove");
-        else Play(HasState(moveAnimationName) ? moveAnimationName : "Idle");
+        PlayWalk(loseHead && HasState("DyingMove") ? "DyingMove" : HasState(moveAnimationName) ? moveAnimationName : "Idle");
         StartRoutine("ZombieMove");
+    }
+
+    // A walk routine ends once it has seen the last 5 % of its cycle. If the walk is still in that tail when the next
+    // routine starts, the cycle starts over, so that every routine walks one whole cycle rather than a few frames.
+    private void PlayWalk(string state)
+    {
+        if (!HasState(state)) return;
+        bool inTail = _animator!.GetCurrentStateInfo(0).IsName(state) && NormalizedPhase() >= WalkCycleEnd;
+        if (inTail) _animator.Play(state, 0, 0f);
+        else _animator.Play(state);
     }
 
     public virtual void ZombieStopMove()
@@ -144,7 +156,7 @@ public abstract class ZombieEntity : Component
             float f = phase < 0.3f ? 0.6f : phase < 0.6f ? 2f : 0.6f;
             transform.Translate(-(Time.deltaTime * speed * f), 0f, 0f);
             yield return Wait.NextFrame;
-            if (phase >= 0.95f)
+            if (phase >= WalkCycleEnd)
             {
                 Utils.Debug.Log("移动速度" + speed, "僵尸");
                 isMove = false;
@@ -237,7 +249,7 @@ public abstract class ZombieEntity : Component
     public void RefreshEquipmentImg()
     {
         if (!hasEquipment || equipment.id == 0) return;
-        var slot = transform.Find("Equipment");
+        var slot = EquipmentSlot();
         if (slot == null) return;
         if (equipment.currentStage == -1)
         {
@@ -258,7 +270,7 @@ public abstract class ZombieEntity : Component
     {
         // Dropping the equipment refreshes the picture, which may ask to drop it again: one flying piece is enough.
         if (_droppingEquipment || currentEquipmentImg == null) return;
-        var slot = transform.Find("Equipment");
+        var slot = EquipmentSlot();
         if (slot == null) return;
         _droppingEquipment = true;
         var prefab = Manager.ZombieManager.Instance?.zombieLoseEquipmentPrefab;
@@ -271,6 +283,9 @@ public abstract class ZombieEntity : Component
         RefreshEquipmentImg();
         _droppingEquipment = false;
     }
+
+    // Equipment sits where it is worn: on the head, in the hands or on a foot, so it is looked for at any depth.
+    private Transform? EquipmentSlot() => transform.FindDeep("Equipment");
 
     public void PlayLoseHeadAnimation()
     {

@@ -1,0 +1,36 @@
+using Loam;
+
+namespace Zombie.Controller;
+
+/// <summary>
+/// Keeps a zombie's parts in its row's draw band, so a zombie lower on the lawn stands in front of the rows
+/// above it. The template's sorting orders are the part order within the band; the row adds its step.
+/// </summary>
+public class ZombieSortingController : Component
+{
+    private SpriteRenderer[] _renderers = [];
+    private int[] _partOrders = [];
+    private int _row = int.MinValue;
+    private Entity.ZombieEntity? _zombie;
+
+    protected override void OnFirstFrame()
+    {
+        _zombie = GetComponent<Entity.ZombieEntity>();
+        // The shadow lies on the lawn under everything and keeps its own order.
+        _renderers = gameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)
+            .Where(r => r.gameObject.name != "Shadow").ToArray();
+        _partOrders = _renderers.Select(r => r.sortingOrder).ToArray();
+        Apply();
+    }
+
+    protected override void OnUpdate() => Apply();
+
+    private void Apply()
+    {
+        int row = Math.Max(0, _zombie?.rowIndex ?? 0);
+        if (row == _row) return;
+        _row = row;
+        for (int i = 0; i < _renderers.Length; i++)
+            if (_renderers[i].IsAlive()) _renderers[i].sortingOrder = Game.SortingOrders.ForRow(Game.SortingOrders.Zombie, row) + _partOrders[i];
+    }
+}
