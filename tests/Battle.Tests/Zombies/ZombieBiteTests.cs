@@ -1,0 +1,66 @@
+using Battle.Tests.Lawn;
+using Loam;
+
+namespace Battle.Tests.Zombies;
+
+public class ZombieBiteTests
+{
+    const float Dt = Loam.Testing.TestHost.DefaultStep;
+
+    [Fact]
+    public void A_zombie_stops_at_a_plant_in_its_cell_and_bites_it_once_per_interval()
+    {
+        var level = LevelFixture.Start();
+        var plant = TestPlants.Place(level, 2, 4);
+        var z = level.Zombie(2001, 2, 4);
+        int bite = (int)z.attack;
+        float start = level.Test.Time;
+        Assert.True(level.Test.StepUntil(() => plant.currentHealth < plant.maxHealth, 200));
+        Assert.Equal(z.attackInterval, level.Test.Time - start, 1);
+        Assert.Equal(plant.maxHealth - bite, plant.currentHealth);
+        Assert.Contains(Heard.Clip(Content.Zombies.Sound.ZombieSounds.Chomp), Heard.Since(level.Test.Time - Dt));
+        Assert.True(z.GetComponent<Animator>()!.GetCurrentStateInfo(0).IsName("Attack"));
+        float x = z.transform.position.X, firstBite = level.Test.Time;
+        Assert.True(level.Test.StepUntil(() => plant.currentHealth < plant.maxHealth - bite, 200));
+        Assert.InRange(level.Test.Time - firstBite, z.attackInterval - Dt * 1.5f, z.attackInterval + Dt * 1.5f);
+        Assert.Equal(plant.maxHealth - 2 * bite, plant.currentHealth);
+        Assert.Equal(x, z.transform.position.X);
+    }
+
+    [Fact]
+    public void Time_gathered_at_one_plant_counts_towards_the_first_bite_at_the_next()
+    {
+        var level = LevelFixture.Start();
+        var first = TestPlants.Place(level, 2, 5);
+        var next = TestPlants.Place(level, 2, 4);
+        var z = level.Zombie(2001, 2, 5);
+        level.RunSeconds(0.9f);
+        Assert.Equal(first.maxHealth, first.currentHealth);
+        Assert.Equal(0.9f, z.currentAttackInterval, 1);
+        Assert.True(Grass.Manager.GrassManager.Instance!.RemovePlant(2, 5));
+
+        Assert.True(level.Test.StepUntil(() => z.CheckAttack(), 60 * 6), "the zombie never reached the next plant");
+        int frames = 0;
+        while (next.currentHealth == next.maxHealth && frames < 60) { level.Step(); frames++; }
+        Assert.InRange(frames * Dt, 0.07f, 0.13f);
+    }
+
+    [Fact]
+    public void A_headless_zombie_bites_at_once_and_harmlessly()
+    {
+        var level = LevelFixture.Start();
+        var plant = TestPlants.Place(level, 2, 4);
+        var z = level.Zombie(2001, 2, 4);
+        level.Step();
+        z.currentHealth = 61;
+        z.ChangeHealth(-1, true);
+        Assert.True(z.loseHead);
+        float t = level.Test.Time;
+        level.Step(2);
+        var animator = z.GetComponent<Animator>()!;
+        Assert.True(animator.GetCurrentStateInfo(0).IsName("DyingAttack"));
+        level.RunSeconds(1.5f);
+        Assert.Equal(plant.maxHealth, plant.currentHealth);
+        Assert.DoesNotContain(Heard.Clip(Content.Zombies.Sound.ZombieSounds.Chomp), Heard.Since(t));
+    }
+}
