@@ -33,6 +33,7 @@ public static class Level1Scene
         waves.bigWaveSound = Resources.Load<AudioClip>(Sounds.BigWave);
         waves.lastWaveSound = Resources.Load<AudioClip>(Sounds.LastWave);
         _ = audio;
+        managers.AddComponent<BattleStarter>();
 
         AddGrass();
         AddZombieLine();
