@@ -1,6 +1,40 @@
+using Desktop.Bench;
+using Desktop.Demo;
+using Desktop.Launch;
+
 namespace Desktop;
 
 public static class Program
 {
-    public static int Main() => 0;
+    public static int Main(string[] args)
+    {
+        var startup = new StartupReport();
+        var options = LaunchOptions.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+        try
+        {
+            if (options.BenchRender) return RenderBench.Run(options);
+            return new GameWindow(options, ChooseContent(options), startup).Run();
+        }
+        catch (Exception e)
+        {
+            // Only reached when there is no window to show the error in.
+            Console.Error.WriteLine($"Garvok's Backyard could not start: {e.GetType().Name}: {e.Message}");
+            Console.Error.WriteLine(e.StackTrace);
+            return GameWindow.ExitError;
+        }
+    }
+
+    /// <summary>The game's content plugs in here; until it exists (and with --demo) the built-in demo runs.</summary>
+    private static GameSetup ChooseContent(LaunchOptions options) => DemoContent.Create();
 }

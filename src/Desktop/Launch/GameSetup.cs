@@ -1,0 +1,21 @@
+using Desktop.Rendering;
+using Loam;
+
+namespace Desktop.Launch;
+
+/// <summary>
+/// What the window needs from the game's content: how to register its scenes and resources on a host, the scene
+/// to start, the atlas pages its sprites point into, sounds worth uploading before play, and what to draw in
+/// design coordinates above the world each frame. Only <see cref="Register"/> and <see cref="FirstScene"/> are required.
+/// </summary>
+public sealed class GameSetup
+{
+    public required string Name { get; init; }
+    public required string FirstScene { get; init; }
+    public required Action<Host> Register { get; init; }
+    /// <summary>Called once after <see cref="Register"/>; index i becomes atlas page i.</summary>
+    public Func<IReadOnlyList<AtlasPageImage>>? AtlasPages { get; init; }
+    /// <summary>Called once after <see cref="Register"/>; these clips are uploaded to the sound device at start-up.</summary>
+    public Func<IEnumerable<AudioClip>>? Clips { get; init; }
+    public Action<InterfaceCanvas>? DrawInterface { get; init; }
+}
