@@ -11,8 +11,8 @@ namespace Desktop.Bench;
 
 /// <summary>
 /// Frame time of our sprite path (registry, sort, world matrices, shader, quads) against plain Raylib drawing
-/// the same rotated, tinted 64 × 64 quads with DrawTexturePro, in one window and one run, alternating in blocks
-/// so both see the same machine state. Needs a window, so it lives in the executable: --bench-render.
+/// the same rotated, tinted 64 × 64 quads with DrawTexturePro (with the default shader, and with ours), in one
+/// window and one run, alternating in blocks so all see the same machine state. Needs a window, so it lives in the executable: --bench-render.
 /// </summary>
 public static class RenderBench
 {
@@ -31,11 +31,12 @@ public static class RenderBench
         try
         {
             Console.WriteLine($"Render benchmark, window {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()}, {BlockFrames} frames a block, {Rounds - 1} measured rounds");
-            Console.WriteLine("sprites | ours frame ms (submit) | bare Raylib frame ms (submit) | ratio frame | ratio submit");
+            Console.WriteLine("Frame: whole frame incl. swap; submit: until the batch is flushed. Medians in ms.");
+            Console.WriteLine("sprites | ours frame (submit) | bare Raylib frame (submit) | bare + our shader frame (submit) | ratio ours/bare frame, submit");
             foreach (int n in new[] { 500, 2000, 10000 })
             {
                 var r = Measure(n, shader, pages);
-                Console.WriteLine($"{n,7} | {r.Ours.Frame,8:F2} ({r.Ours.Submit:F2}) | {r.Bare.Frame,8:F2} ({r.Bare.Submit:F2}) | {r.Ours.Frame / r.Bare.Frame,5:F2} | {r.Ours.Submit / r.Bare.Submit,5:F2}");
+                Console.WriteLine($"{n,7} | {r.Ours.Frame,7:F2} ({r.Ours.Submit:F2}) | {r.Bare.Frame,7:F2} ({r.Bare.Submit:F2}) | {r.BareShaded.Frame,7:F2} ({r.BareShaded.Submit:F2}) | {r.Ours.Frame / r.Bare.Frame:F2}, {r.Ours.Submit / r.Bare.Submit:F2}");
             }
         }
         finally
@@ -48,7 +49,7 @@ public static class RenderBench
     }
 
     private readonly record struct Timing(double Frame, double Submit);
-    private readonly record struct Result(Timing Ours, Timing Bare);
+    private readonly record struct Result(Timing Ours, Timing Bare, Timing BareShaded);
 
     private static Result Measure(int count, Shader shader, AtlasTextures pages)
     {
@@ -98,6 +99,8 @@ public static class RenderBench
         var oursSubmit = new List<double>();
         var bare = new List<double>();
         var bareSubmit = new List<double>();
+        var shaded = new List<double>();
+        var shadedSubmit = new List<double>();
         var sw = new Stopwatch();
         for (int round = 0; round < Rounds; round++)
         {
@@ -115,21 +118,29 @@ public static class RenderBench
                 Raylib.EndDrawing();
                 if (round > 0) { ours.Add(sw.Elapsed.TotalMilliseconds); oursSubmit.Add(submit); }
             }
-            for (int f = 0; f < BlockFrames; f++)
+            BareBlock(null, bare, bareSubmit);
+            BareBlock(shader, shaded, shadedSubmit);
+
+            void BareBlock(Shader? with, List<double> frames, List<double> submits)
             {
-                sw.Restart();
-                for (int i = 0; i < angles.Length; i++) angles[i] -= 1f;
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(Raylib_cs.Color.Black);
-                for (int i = 0; i < centres.Length; i++)
-                    Raylib.DrawTexturePro(texture, source, new Rectangle(centres[i].X, centres[i].Y, side, side), new Vector2(side / 2f, side / 2f), angles[i], tints[i]);
-                Rlgl.DrawRenderBatchActive();
-                double submit = sw.Elapsed.TotalMilliseconds;
-                Raylib.EndDrawing();
-                if (round > 0) { bare.Add(sw.Elapsed.TotalMilliseconds); bareSubmit.Add(submit); }
+                for (int f = 0; f < BlockFrames; f++)
+                {
+                    sw.Restart();
+                    for (int i = 0; i < angles.Length; i++) angles[i] -= 1f;
+                    Raylib.BeginDrawing();
+                    Raylib.ClearBackground(Raylib_cs.Color.Black);
+                    if (with is { } sh) Raylib.BeginShaderMode(sh);
+                    for (int i = 0; i < centres.Length; i++)
+                        Raylib.DrawTexturePro(texture, source, new Rectangle(centres[i].X, centres[i].Y, side, side), new Vector2(side / 2f, side / 2f), angles[i], tints[i]);
+                    if (with != null) Raylib.EndShaderMode();
+                    Rlgl.DrawRenderBatchActive();
+                    double submit = sw.Elapsed.TotalMilliseconds;
+                    Raylib.EndDrawing();
+                    if (round > 0) { frames.Add(sw.Elapsed.TotalMilliseconds); submits.Add(submit); }
+                }
             }
         }
-        return new Result(new Timing(Median(ours), Median(oursSubmit)), new Timing(Median(bare), Median(bareSubmit)));
+        return new Result(new Timing(Median(ours), Median(oursSubmit)), new Timing(Median(bare), Median(bareSubmit)), new Timing(Median(shaded), Median(shadedSubmit)));
     }
 
     private static double Median(List<double> values)

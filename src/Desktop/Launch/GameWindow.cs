@@ -84,8 +84,8 @@ public sealed class GameWindow
         foreach (var note in fonts.Notes) Log.Info(note);
         if (!fonts.Ok)
         {
-            Log.Error(FontLoader.MissingMessage.Replace('\n', ' '));
-            MessageScreen.Show(MessageScreen.FontTitle, FontLoader.MissingMessage, null, _options.Frames, _options.ScreenshotPath, _options.EffectiveShotFrame);
+            Log.Error(fonts.Problem!.Replace('\n', ' '));
+            MessageScreen.Show(MessageScreen.FontTitle, fonts.Problem!, null, _options.Frames, _options.ScreenshotPath, _options.EffectiveShotFrame);
             return ExitNoFont;
         }
         Log.Info($"Text font: {fonts.Fonts}");
@@ -101,8 +101,11 @@ public sealed class GameWindow
         _startup.Mark("content");
 
         _pages.Upload(_setup.AtlasPages?.Invoke() ?? Array.Empty<AtlasPageImage>());
+        _startup.Mark("atlas upload");
+        Raylib.BeginShaderMode(_shader);
         _pages.Touch();
-        _startup.Mark("atlas");
+        Raylib.EndShaderMode();
+        _startup.Mark("GPU warm-up");
         if (_audio != null && _setup.Clips != null) _audio.Preload(_setup.Clips());
         _startup.Mark("sounds");
 
@@ -151,6 +154,7 @@ public sealed class GameWindow
     private void DrawFrame(Host host, Letterbox box, float fps)
     {
         if (box.IsEmpty) return;
+        if (box.Scale < AtlasTextures.MipmapBelowScale) _pages.EnsureMipmaps();
         var (x, y, w, h) = box.ViewPixels;
         Raylib.BeginShaderMode(_shader);
         Raylib.BeginScissorMode(x, y, w, h);

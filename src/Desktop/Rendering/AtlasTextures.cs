@@ -9,13 +9,20 @@ public sealed record AtlasPageImage(int Width, int Height, byte[] Rgba, bool Pre
 /// <summary>The atlas pages as textures, indexed like <c>Sprite.atlasPage</c>.</summary>
 public sealed class AtlasTextures : IDisposable
 {
+    /// <summary>
+    /// Below this letterbox scale sprites shrink past half their rasterised size and want mipmaps. At larger
+    /// windows bilinear filtering is enough, and skipping the mipmaps keeps start-up quick on software GL.
+    /// </summary>
+    public const float MipmapBelowScale = 0.75f;
+
     private readonly List<Texture2D> _pages = new();
+    private bool _mipmapped;
 
     public int Count => _pages.Count;
     public Texture2D this[int page] => _pages[page];
     public bool Has(int page) => page >= 0 && page < _pages.Count;
 
-    /// <summary>Uploads every page, with mipmaps so the 2× art stays smooth in small windows.</summary>
+    /// <summary>Uploads every page with bilinear filtering.</summary>
     public unsafe void Upload(IReadOnlyList<AtlasPageImage> pages)
     {
         foreach (var page in pages)
@@ -30,10 +37,25 @@ public sealed class AtlasTextures : IDisposable
                 texture = Raylib.LoadTextureFromImage(image);
             }
             if (!Raylib.IsTextureValid(texture)) throw new InvalidOperationException($"The GPU refused an atlas page of {page.Width}×{page.Height}.");
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             _pages.Add(texture);
+        }
+        _mipmapped = false;
+    }
+
+    /// <summary>Builds mipmaps once, the first time the window is small enough to need them.</summary>
+    public void EnsureMipmaps()
+    {
+        if (_mipmapped) return;
+        _mipmapped = true;
+        Rlgl.DrawRenderBatchActive();
+        for (int i = 0; i < _pages.Count; i++)
+        {
+            var t = _pages[i];
+            Raylib.GenTextureMipmaps(ref t);
+            Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
+            _pages[i] = t;
         }
     }
 

@@ -56,10 +56,14 @@ public static class FontLoader
         }
 
         if (chineseOnly != null && latinOnly != null) return Done(new FontSet(new[] { chineseOnly, latinOnly }));
+        string problem = chineseOnly == null
+            ? MissingMessage
+            : $"The Chinese font {System.IO.Path.GetFileName(chineseOnly.Path)} has no Latin letters or digits, and no other font was found to supply them.\n" +
+              MissingMessage[(MissingMessage.IndexOf('\n') + 1)..];
         chineseOnly?.Dispose();
         latinOnly?.Dispose();
         notes.Add(found.Paths.Count == 0 ? "No font files were found at all." : $"Tried: {string.Join(", ", found.Paths)}");
-        return new FontLoadResult(null, MissingMessage, notes, sw.Elapsed.TotalMilliseconds);
+        return new FontLoadResult(null, problem, notes, sw.Elapsed.TotalMilliseconds);
 
         FontLoadResult Done(FontSet set) => new(set, null, notes, sw.Elapsed.TotalMilliseconds);
     }

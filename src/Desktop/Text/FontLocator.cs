@@ -11,11 +11,13 @@ public interface IFontEnvironment
     string? RunFontconfig(string tool, params string[] args);
     bool IsWindows { get; }
     bool IsMacOS { get; }
+    char PathListSeparator { get; }
     string? WindowsFontsFolder { get; }
 }
 
 /// <summary>
-/// Lists font files worth trying, best first: the file named by GARVOK_FONT, then what fontconfig offers for
+/// Lists font files worth trying, best first: the files named by GARVOK_FONT (one path, or several joined like
+/// PATH, e.g. a Chinese face and a Latin one), then what fontconfig offers for
 /// WenQuanYi Micro Hei and for Chinese, then well-known places on Debian, Windows and macOS, and last a plain
 /// sans-serif for Latin in case the Chinese font has none. GARVOK_NO_FONT_DISCOVERY=1 keeps only GARVOK_FONT.
 /// </summary>
@@ -65,8 +67,11 @@ public static class FontLocator
         var named = env.GetVariable(FontVariable);
         if (!string.IsNullOrWhiteSpace(named))
         {
-            if (env.FileExists(named.Trim())) Add(named);
-            else notes.Add($"{FontVariable} names '{named.Trim()}', which does not exist.");
+            foreach (var part in named.Split(env.PathListSeparator, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            {
+                if (env.FileExists(part)) Add(part);
+                else notes.Add($"{FontVariable} names '{part}', which does not exist.");
+            }
         }
 
         if (env.GetVariable(NoDiscoveryVariable) is { } off && off.Trim() is "1" or "true" or "yes")
@@ -123,6 +128,7 @@ public sealed class SystemFontEnvironment : IFontEnvironment
     public bool FileExists(string path) => File.Exists(path);
     public bool IsWindows => OperatingSystem.IsWindows();
     public bool IsMacOS => OperatingSystem.IsMacOS();
+    public char PathListSeparator => Path.PathSeparator;
 
     public string? WindowsFontsFolder
     {
