@@ -41,6 +41,15 @@ public sealed class WorldRenderer
         Array.Clear(_order, 0, count); // do not keep destroyed renderers alive until the next frame
     }
 
+    /// <summary>The renderers that would be drawn, in drawing order (for tests; drawing itself does not allocate).</summary>
+    internal IReadOnlyList<SpriteRenderer> DrawingOrder(RendererRegistry registry)
+    {
+        int n = Collect(registry);
+        var list = _order.Take(n).ToList();
+        Array.Clear(_order, 0, n);
+        return list;
+    }
+
     /// <summary>Visible renderers into <see cref="_order"/>, sorted by (sorting order, registry index).</summary>
     private int Collect(RendererRegistry registry)
     {

@@ -46,9 +46,9 @@ public static class GlyphSizing
     public static int Bucket(float pixelsPerEm)
     {
         if (!(pixelsPerEm > Smallest)) return Smallest;
-        if (pixelsPerEm <= 48f) return (int)MathF.Round(pixelsPerEm);
+        if (pixelsPerEm <= 48f) return (int)MathF.Round(pixelsPerEm, MidpointRounding.AwayFromZero);
         int step = pixelsPerEm <= 96f ? 2 : pixelsPerEm <= 192f ? 4 : 8;
-        int b = (int)MathF.Round(pixelsPerEm / step) * step;
+        int b = (int)MathF.Round(pixelsPerEm / step, MidpointRounding.AwayFromZero) * step;
         return Math.Min(b, Largest);
     }
 }
