@@ -24,7 +24,8 @@ public static class Program
         try
         {
             if (options.BenchRender) return RenderBench.Run(options);
-            return new GameWindow(options, ChooseContent(options), startup).Run();
+            using var logFile = LogFile.Open(Loam.Application.persistentDataPath);
+            return new GameWindow(options, ChooseContent(options), startup, logFile?.Path).Run();
         }
         catch (Exception e)
         {

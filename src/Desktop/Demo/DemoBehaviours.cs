@@ -81,3 +81,16 @@ public sealed class DemoMusic : Component
         source.Play();
     }
 }
+
+/// <summary>The overlay's "退出" button: a click inside it asks the application to quit.</summary>
+public sealed class DemoQuitButton : Component
+{
+    public static readonly (float X, float Y, float W, float H) Area = (704f, 170f, 76f, 28f);
+
+    protected override void OnUpdate()
+    {
+        if (!Pointer.primaryDown) return;
+        var p = Pointer.position;
+        if (p.X >= Area.X && p.X < Area.X + Area.W && p.Y >= Area.Y && p.Y < Area.Y + Area.H) Application.Quit();
+    }
+}

@@ -12,12 +12,18 @@ namespace Desktop.Demo;
 public static class DemoContent
 {
     public const string SceneName = "Demo";
+    /// <summary>The same scene, but its interface throws after a few frames: shows the error screen.</summary>
+    public const string FaultSceneName = "DemoFault";
 
     public static GameSetup Create() => new()
     {
         Name = "Demo",
         FirstScene = SceneName,
-        Register = host => host.Scenes.Register(SceneName, Build),
+        Register = host =>
+        {
+            host.Scenes.Register(SceneName, Build);
+            host.Scenes.Register(FaultSceneName, Build);
+        },
         AtlasPages = () => new[] { DemoArt.Page },
         Clips = () => new[] { DemoSounds.Blip, DemoSounds.Pad },
         DrawInterface = DemoOverlay.Draw,
@@ -91,6 +97,8 @@ public static class DemoContent
         marker.AddComponent<AudioSource>();
         marker.AddComponent<DemoPointerMarker>();
         marker.transform.localScale = new Vector3(0.3f, 0.3f, 1f);
+
+        new SceneObject("Quit Button").AddComponent<DemoQuitButton>();
 
         var music = new SceneObject("Music");
         music.AddComponent<AudioSource>();

@@ -29,6 +29,13 @@ public static class DemoOverlay
             new Vector2(532f, 80f), 17f, Ink, new TextStyle(MaxWidth: 244f, LineSpacing: 1.1f));
 
         canvas.FillRect(12f, 488f, 470f, 104f, Parchment.WithAlpha(0.9f));
+        var (bx, by, bw, bh) = DemoQuitButton.Area;
+        canvas.FillRect(bx, by, bw, bh, Wood);
+        canvas.DrawText("退出 Quit", new Vector2(bx, by + 5f), 15f, Parchment, new TextStyle(TextAlign.Center, MaxWidth: bw));
+
+        if (SceneManager.activeScene.name == DemoContent.FaultSceneName && Time.frameCount > 10)
+            throw new InvalidOperationException("A deliberate fault in the demo's interface [frame 11], to show the error screen. 这是故意的错误。");
+
         float y = 496f;
         foreach (var size in new[] { 12f, 16f, 24f, 32f })
         {

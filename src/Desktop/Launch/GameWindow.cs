@@ -30,8 +30,11 @@ public sealed class GameWindow
     private Shader _shader;
     private bool _shaderLoaded;
 
-    public GameWindow(LaunchOptions options, GameSetup setup, StartupReport startup)
+    private readonly string? _logPath;
+
+    public GameWindow(LaunchOptions options, GameSetup setup, StartupReport startup, string? logPath = null)
     {
+        _logPath = logPath;
         _options = options;
         _setup = setup;
         _startup = startup;
@@ -49,7 +52,7 @@ public sealed class GameWindow
         catch (Exception e)
         {
             MessageScreen.LogFailure(e);
-            MessageScreen.Show(MessageScreen.ErrorTitle, MessageScreen.Describe(e), _text, _options.Frames, _options.ScreenshotPath, _options.EffectiveShotFrame);
+            MessageScreen.Show(MessageScreen.ErrorTitle, MessageScreen.Describe(e, _logPath), _text, _options.Frames, _options.ScreenshotPath, _options.EffectiveShotFrame);
             return ExitError;
         }
         finally
@@ -134,11 +137,17 @@ public sealed class GameWindow
             _audio?.Pump();
 
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(BarColour);
-            DrawFrame(host, box, meter.Fps);
-            frame++;
-            if (_options.ScreenshotPath != null && frame == _options.EffectiveShotFrame) Screenshot.Save(_options.ScreenshotPath);
-            Raylib.EndDrawing();
+            try
+            {
+                Raylib.ClearBackground(BarColour);
+                DrawFrame(host, box, meter.Fps);
+                frame++;
+                if (_options.ScreenshotPath != null && frame == _options.EffectiveShotFrame) Screenshot.Save(_options.ScreenshotPath);
+            }
+            finally
+            {
+                Raylib.EndDrawing(); // also when drawing threw, so the error screen starts from a clean frame
+            }
 
             if (frame == 1)
             {
@@ -148,6 +157,7 @@ public sealed class GameWindow
             if (meter.Tick() is { } report) Log.Info(report);
             if (_options.Frames > 0 && frame >= _options.Frames) break;
         }
+        Log.Info(host.QuitRequested ? $"The game asked to quit after {frame} frames." : $"Closed after {frame} frames.");
         return ExitOk;
     }
 
@@ -158,13 +168,20 @@ public sealed class GameWindow
         var (x, y, w, h) = box.ViewPixels;
         Raylib.BeginShaderMode(_shader);
         Raylib.BeginScissorMode(x, y, w, h);
-        var camera = Camera.main;
-        Raylib.DrawRectangle(x, y, w, h, (camera?.backgroundColor ?? Loam.Color.black).ToRaylib());
-        _world.Draw(host.Service<RendererRegistry>(), camera, box, _pages);
-        _canvas!.BeginFrame(box, new FrameStats(fps, _world.LastDrawn, _audio != null));
-        _setup.DrawInterface?.Invoke(_canvas);
-        Raylib.EndScissorMode();
-        Raylib.EndShaderMode();
+        try
+        {
+            var camera = Camera.main;
+            Raylib.DrawRectangle(x, y, w, h, (camera?.backgroundColor ?? Loam.Color.black).ToRaylib());
+            _world.Draw(host.Service<RendererRegistry>(), camera, box, _pages);
+            _canvas!.BeginFrame(box, new FrameStats(fps, _world.LastDrawn, _audio != null));
+            _setup.DrawInterface?.Invoke(_canvas);
+        }
+        finally
+        {
+            QuadEmitter.ResetValue();
+            Raylib.EndScissorMode();
+            Raylib.EndShaderMode();
+        }
     }
 
     private static void HandleWindowKeys()

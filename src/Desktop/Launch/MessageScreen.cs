@@ -68,11 +68,11 @@ public static class MessageScreen
     }
 
     /// <summary>The words for an error that escaped the game: what happened, where, and what to do.</summary>
-    public static string Describe(Exception e)
+    public static string Describe(Exception e, string? logPath)
     {
         var inner = e is AggregateException { InnerException: { } ie } ? ie : e;
         var where = inner.StackTrace?.Split('\n').Select(l => l.Trim()).Where(l => l.Length > 0).Take(4) ?? Enumerable.Empty<string>();
-        return $"{inner.GetType().Name}: {inner.Message}\n\n{string.Join("\n", where)}\n\nClose the window to quit. The full report is in the log.";
+        return $"{inner.GetType().Name}: {inner.Message}\n\n{string.Join("\n", where)}\n\nClose the window to quit. {(logPath == null ? "The full report is in the console output." : $"The full report is in {logPath}")}";
     }
 
     public const string ErrorTitle = "Garvok's Backyard ran into a problem and has to stop.";
