@@ -1,6 +1,26 @@
 namespace Benchmarks;
 
+/// <summary>Runs the benchmark sections named on the command line (all of them when none is named).</summary>
 public static class Program
 {
-    public static int Main() => 0;
+    private static readonly Dictionary<string, Action> Sections = new()
+    {
+        ["physics"] = PhysicsBench.Run,
+        ["tables"] = TableBench.Run,
+    };
+
+    public static int Main(string[] args)
+    {
+        var names = args.Length > 0 ? args : Sections.Keys.ToArray();
+        foreach (var name in names)
+        {
+            if (!Sections.TryGetValue(name, out var run))
+            {
+                Console.Error.WriteLine($"Unknown section '{name}'. Known: {string.Join(", ", Sections.Keys)}");
+                return 2;
+            }
+            run();
+        }
+        return 0;
+    }
 }

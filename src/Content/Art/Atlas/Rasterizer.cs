@@ -1,0 +1,52 @@
+using SkiaSharp;
+
+namespace Content.Art.Atlas;
+
+/// <summary>Renders one recipe at a pixel density into a premultiplied bitmap of exactly its pixel size.</summary>
+public static class Rasterizer
+{
+    public static SKBitmap Render(SpriteRecipe recipe, float pixelsPerUnit)
+    {
+        int w = recipe.PixelWidth(pixelsPerUnit), h = recipe.PixelHeight(pixelsPerUnit);
+        var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        bitmap.Erase(SKColors.Transparent);
+        using var canvas = new SKCanvas(bitmap);
+        DrawInto(canvas, recipe, w, h);
+        return bitmap;
+    }
+
+    /// <summary>Records the recipe drawn onto a w x h pixel box, to be played back whole or in tiles.</summary>
+    public static SKPicture Record(SpriteRecipe recipe, int w, int h)
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(new SKRect(0, 0, w, h));
+        DrawInto(canvas, recipe, w, h);
+        return recorder.EndRecording();
+    }
+
+    /// <summary>
+    /// Plays back one tile of a recorded recipe: exactly the pixels a whole render has there,
+    /// as it is the same drawing moved by whole pixels.
+    /// </summary>
+    public static SKBitmap RenderTile(SKPicture picture, Atlas.PixelRect tile)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(tile.W, tile.H, SKColorType.Rgba8888, SKAlphaType.Premul));
+        bitmap.Erase(SKColors.Transparent);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Translate(-tile.X, -tile.Y);
+        canvas.DrawPicture(picture);
+        return bitmap;
+    }
+
+    /// <summary>Maps the recipe's world box onto a w x h pixel box at the canvas origin and draws it there.</summary>
+    public static void DrawInto(SKCanvas canvas, SpriteRecipe recipe, int w, int h)
+    {
+        canvas.Save();
+        canvas.ClipRect(new SKRect(0, 0, w, h));
+        // stretch by the sub-pixel rounding so the region maps exactly onto the sprite's world size
+        canvas.Scale(w / recipe.Width, -h / recipe.Height);
+        canvas.Translate(-recipe.Left, -recipe.Top);
+        recipe.Draw(canvas);
+        canvas.Restore();
+    }
+}

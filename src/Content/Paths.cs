@@ -1,0 +1,19 @@
+namespace Content;
+
+/// <summary>Resource paths of templates that scenes and managers hold, apart from the per-id plant and zombie ones.</summary>
+public static class Templates
+{
+    public const string LoseEquipment = "Prefabs/Effects/ZombieLoseEquipment";
+    public const string LoseHead = "Prefabs/Effects/ZombieLoseHead";
+    public const string Sun = "Prefabs/Sun/Sun";
+    public static string Plant(int id) => "Prefabs/Plants/Plant" + id;
+    public static string Zombie(int id) => "Prefabs/Zombies/Zombie" + id;
+}
+
+/// <summary>Resource paths of sounds the scene hands to its managers.</summary>
+public static class Sounds
+{
+    public const string PlantDeath = "Audio/Sfx/PlantDeath";
+    public const string BigWave = "Audio/Sfx/BigWave";
+    public const string LastWave = "Audio/Sfx/LastWave";
+}

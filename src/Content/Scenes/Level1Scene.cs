@@ -1,0 +1,100 @@
+using System.Numerics;
+using Game;
+using Loam;
+
+namespace Content.Scenes;
+
+/// <summary>
+/// The level scene "Level1", built from code with the names the rules look up: the managers, the lawn with
+/// its rows and cells, the zombie line with its rows, the zombies' home, the home point and the background box.
+/// </summary>
+public static class Level1Scene
+{
+    public const string Name = "Level1";
+
+    public static void Build(Scene scene)
+    {
+        GamePhysics.Configure();
+        AddCamera();
+        AddBackground();
+
+        // Creation order matters: the level state loads the tables, the mixer makes its channels, the
+        // managers register before anything asks for them.
+        var managers = new SceneObject("GameManager");
+        managers.AddComponent<Hud.GameManager>();
+        var audio = managers.AddComponent<Audio.Manager.AudioManager>();
+        managers.AddComponent<Grass.Manager.GrassManager>();
+        var plants = managers.AddComponent<Plant.PlantManager>();
+        plants.deathSound = Resources.Load<AudioClip>(Sounds.PlantDeath);
+        var zombies = managers.AddComponent<Zombie.Manager.ZombieManager>();
+        zombies.zombieLoseEquipmentPrefab = Resources.Load<SceneObject>(Templates.LoseEquipment);
+        zombies.zombieLoseHeadPrefab = Resources.Load<SceneObject>(Templates.LoseHead);
+        var waves = managers.AddComponent<Zombie.Manager.ZombieTurnManager>();
+        waves.bigWaveSound = Resources.Load<AudioClip>(Sounds.BigWave);
+        waves.lastWaveSound = Resources.Load<AudioClip>(Sounds.LastWave);
+        _ = audio;
+
+        AddGrass();
+        AddZombieLine();
+        Place("ZombieHome", LawnLayout.ZombieHome);
+        Place("HomePoint", new Vector2(LawnLayout.HomeLineX, -1.05f));
+        var box = Place("BackgroundBox", new Vector2(3f, -1f));
+        box.AddChild("LeftUp").transform.position = new Vector3(-2.4f, 3.0f, 0f);
+        box.AddChild("RightDown").transform.position = new Vector3(8.4f, -5.0f, 0f);
+    }
+
+    private static void AddCamera()
+    {
+        var cam = new SceneObject("Main Camera");
+        cam.transform.position = new Vector3(LawnLayout.CameraCentre, -10f);
+        cam.AddComponent<Camera>().orthographicSize = LawnLayout.CameraHalfHeight;
+    }
+
+    private static void AddBackground()
+    {
+        var bg = new SceneObject("Background");
+        bg.transform.position = new Vector3(LawnLayout.CameraCentre, 0f);
+        var r = bg.AddComponent<SpriteRenderer>();
+        r.sprite = GameContent.Assets.Sprite(Art.Lawn.LawnArt.Background);
+        r.sortingOrder = SortingOrders.Background;
+    }
+
+    private static void AddGrass()
+    {
+        var grass = new SceneObject("Grass");
+        for (int row = 0; row < 5; row++)
+        {
+            var rowObj = grass.AddChild("Row_" + row);
+            rowObj.transform.position = new Vector3(3f, LawnLayout.RowY[row], 0f);
+            for (int column = 0; column < 9; column++)
+            {
+                var cell = rowObj.AddChild("item_" + column);
+                cell.layer = Layers.Lawn;
+                cell.transform.position = new Vector3(LawnLayout.ColumnX(column), LawnLayout.RowY[row], 0f);
+                var trigger = cell.AddComponent<BoxCollider2D>();
+                trigger.isTrigger = true;
+                // A little narrower than the cell, so a zombie standing on a border belongs to one cell.
+                trigger.size = new Vector2(LawnLayout.ColumnWidth * 0.9f, LawnLayout.RowHeight * 0.9f);
+                cell.AddComponent<Grass.Controller.ItemTriggerController>();
+            }
+        }
+    }
+
+    private static void AddZombieLine()
+    {
+        var line = Place("ZombieLine", new Vector2(LawnLayout.ZombieLineX, -0.9f));
+        var trigger = line.AddComponent<BoxCollider2D>();
+        trigger.isTrigger = true;
+        trigger.size = new Vector2(0.3f, 12f);
+        line.AddComponent<Zombie.Controller.ZombieLineController>();
+        for (int row = 0; row < 5; row++)
+            line.AddChild("Row_" + row).transform.position = new Vector3(LawnLayout.ZombieLineX, LawnLayout.RowY[row], 0f);
+    }
+
+    private static SceneObject Place(string name, Vector2 at)
+    {
+        var obj = new SceneObject(name);
+        obj.transform.position = new Vector3(at, 0f);
+        return obj;
+    }
+}

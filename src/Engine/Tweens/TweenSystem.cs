@@ -1,0 +1,93 @@
+namespace Loam;
+
+/// <summary>
+/// Steps every tween of a host in the frame's tween phase, after routines and delayed calls. A tween made in a
+/// frame takes its first step in the next frame, so one made at game time T ends at T + delay + duration.
+/// Running tweens allocate nothing per frame; ended ones are dropped from the list, never reused.
+/// </summary>
+public sealed class TweenSystem : IFrameSystem
+{
+    private readonly List<Tween> _tweens = new();
+
+    /// <summary>The ease new tweens start with.</summary>
+    public Ease defaultEase = Ease.Linear;
+
+    /// <summary>Top-level tweens that have not ended (sequence parts are counted in their sequence).</summary>
+    public int ActiveCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var t in _tweens)
+                if (t.IsActive && t.parent == null) n++;
+            return n;
+        }
+    }
+
+    internal void Add(Tween tween) => _tweens.Add(tween);
+
+    public void Step(Host host)
+    {
+        var clock = host.Clock;
+        int frame = clock.frameCount;
+        int count = _tweens.Count; // tweens made during this step wait for the next frame
+        for (int i = 0; i < count; i++)
+        {
+            var t = _tweens[i];
+            if (!t.IsActive || t.parent != null || t.createdFrame >= frame) continue;
+            try
+            {
+                if (t.OwnerGone()) { t.Finish(completed: false); continue; }
+                if (t.paused) continue;
+                t.Advance(t.unscaled ? clock.unscaledDeltaTime : clock.deltaTime);
+            }
+            catch (Exception e)
+            {
+                // A setter that throws (its target torn down some other way) ends that tween only.
+                Log.Exception(Host.Unwrap(e), "Tween step");
+                t.Finish(completed: false);
+            }
+        }
+        Compact();
+    }
+
+    /// <summary>Kills every top-level tween that animates <paramref name="target"/> or belongs to it; returns how many.</summary>
+    public int KillTweensOf(object target, bool complete = false)
+    {
+        int n = 0;
+        int count = _tweens.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var t = _tweens[i];
+            if (!t.IsActive || t.parent != null || !t.Targets(target)) continue;
+            t.Kill(complete);
+            n++;
+        }
+        return n;
+    }
+
+    public int KillAll(bool complete = false)
+    {
+        int n = 0;
+        int count = _tweens.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var t = _tweens[i];
+            if (!t.IsActive || t.parent != null) continue;
+            t.Kill(complete);
+            n++;
+        }
+        return n;
+    }
+
+    private void Compact()
+    {
+        int w = 0;
+        for (int r = 0; r < _tweens.Count; r++)
+        {
+            var t = _tweens[r];
+            if (t.IsActive && t.parent == null) _tweens[w++] = t;
+        }
+        if (w < _tweens.Count) _tweens.RemoveRange(w, _tweens.Count - w);
+    }
+}

@@ -1,0 +1,36 @@
+using Loam;
+
+namespace Game;
+
+/// <summary>Layer names and which layers meet, set once per level.</summary>
+public static class GamePhysics
+{
+    public static void Configure()
+    {
+        foreach (var (index, name) in Layers.Names) Physics2D.SetLayerName(index, name);
+        // Cells care about zombies and carried things only; shots and plants meet zombies, not each other.
+        Physics2D.IgnoreLayerCollision(Layers.Lawn, Layers.PlantBullet);
+        Physics2D.IgnoreLayerCollision(Layers.Lawn, Layers.Plant);
+        Physics2D.IgnoreLayerCollision(Layers.Lawn, Layers.Lawn);
+        Physics2D.IgnoreLayerCollision(Layers.PlantBullet, Layers.PlantBullet);
+        Physics2D.IgnoreLayerCollision(Layers.PlantBullet, Layers.Plant);
+        Physics2D.IgnoreLayerCollision(Layers.Zombie, Layers.Zombie);
+        Physics2D.IgnoreLayerCollision(Layers.Plant, Layers.Plant);
+    }
+}
+
+/// <summary>Draw order bands: the lawn at the back, then plants and zombies by row, shots, effects, the hand.</summary>
+public static class SortingOrders
+{
+    public const int Background = -1000;
+    public const int Shadow = -500;
+    public const int Plant = 0;
+    public const int Zombie = 200;
+    public const int Bullet = 600;
+    public const int Effect = 700;
+    public const int Sun = 800;
+    public const int Hand = 900;
+
+    /// <summary>Lower rows stand in front of higher ones.</summary>
+    public static int ForRow(int band, int row) => band + row * 20;
+}

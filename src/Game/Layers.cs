@@ -1,0 +1,48 @@
+namespace Game;
+
+/// <summary>The physics layers the game uses; the layer numbers 6 and 9 are fixed by the rules.</summary>
+public static class Layers
+{
+    public const int Default = 0;
+    public const int PlantBullet = 8;
+    public const int Plant = 6;
+    public const int Hand = 9;
+    public const int Zombie = 10;
+    public const int Lawn = 11;
+    public const int Garvok = 12;
+
+    public static readonly (int index, string name)[] Names =
+    {
+        (Default, "Default"), (Plant, "Plant"), (PlantBullet, "PlantBullet"), (Hand, "Hand"),
+        (Zombie, "Zombie"), (Lawn, "Lawn"), (Garvok, "Garvok"),
+    };
+}
+
+/// <summary>Tags the rules look objects up by.</summary>
+public static class Tags
+{
+    public const string Plant = "Plant";
+    public const string Shovel = "Shovel";
+    public const string Zombie = "Zombie";
+    public const string PlantBullet = "PlantBullet";
+    public const string Garvok = "Garvok";
+}
+
+/// <summary>Where things stand on the lawn, in world units.</summary>
+public static class LawnLayout
+{
+    public static readonly float[] RowY = { 2.25f, 0.60f, -1.05f, -2.70f, -4.35f };
+    public const float RowHeight = 1.65f;
+    public const float ColumnWidth = 1.2f;
+    public const float FirstColumnX = -1.8f;
+    public const float LawnLeft = -2.4f;
+    public const float LawnRight = 8.4f;
+    public const float ZombieLineX = 9.0f;
+    public const float MowerX = -2.9f;
+    public const float HomeLineX = -3.2f;
+    public static readonly System.Numerics.Vector2 ZombieHome = new(10.6f, -1.05f);
+    public static readonly System.Numerics.Vector2 CameraCentre = new(3.0f, -0.9f);
+    public const float CameraHalfHeight = 5f;
+
+    public static float ColumnX(int column) => FirstColumnX + ColumnWidth * column;
+}

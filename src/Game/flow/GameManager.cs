@@ -1,0 +1,46 @@
+using Loam;
+
+namespace Hud;
+
+/// <summary>
+/// The level scene's controller and the level-wide state every subsystem reads. Creation registers the
+/// instance, detects the platform and takes the default difficulty, which is the level's first request for
+/// the tables. The opening flow (intro, preparation, battle start) lives in the other part of this class
+/// and plugs in through <see cref="OnLevelCreated"/> and the frame hooks.
+/// </summary>
+public partial class GameManager : Component
+{
+    public const int DefaultDifficulty = 1;
+
+    public static GameManager Instance { get; private set; } = null!;
+
+    /// <summary>0 Windows (and every platform that is not Android), 1 Android.</summary>
+    public int platform;
+
+    /// <summary>Id of the chosen difficulty in the difficulty table.</summary>
+    public int difficulty = DefaultDifficulty;
+
+    /// <summary>The chosen difficulty's record; zombies scale their health and speed by it.</summary>
+    public cfg.GameDifficultyEntity difficultyEntity = null!;
+
+    /// <summary>Id of the chosen power-up; 0 when none was chosen.</summary>
+    public int strengthenIndex;
+
+    /// <summary>True from the start of the battle on; never goes back within a level.</summary>
+    public bool started;
+
+    /// <summary>Layout variant; 1 moves the progress bar and the right-hand buttons 250 units left.</summary>
+    public int resolution = 1;
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        platform = Application.platform == RuntimePlatform.Android ? 1 : 0;
+        difficulty = DefaultDifficulty;
+        difficultyEntity = KedraUtils.Tables.GameDifficulty[DefaultDifficulty];
+        OnLevelCreated();
+    }
+
+    /// <summary>Runs at the end of creation, once the level state is set.</summary>
+    partial void OnLevelCreated();
+}

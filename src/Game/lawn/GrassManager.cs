@@ -1,0 +1,62 @@
+using Grass.Entity;
+using Loam;
+
+namespace Grass.Manager;
+
+/// <summary>The level's board. It alone puts plants onto and takes them off cells, and keeps the row lists.</summary>
+public class GrassManager : Component
+{
+    public static GrassManager? Instance { get; private set; }
+
+    public readonly GrassEntity grassEntity = new();
+
+    protected override void OnCreate() => Instance = this;
+
+    protected override void OnRemove()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    public bool CanPlace(SceneObject? plant, int rowIndex, int columnIndex) => grassEntity.CanPlace(plant, rowIndex, columnIndex);
+    public bool PlacePlant(SceneObject? plant, int rowIndex, int columnIndex) => grassEntity.PlacePlant(plant, rowIndex, columnIndex);
+    public SceneObject? GetPlantByIndex(int rowIndex, int columnIndex) => grassEntity.GetPlantByIndex(rowIndex, columnIndex);
+
+    /// <summary>Takes the cell's plant off the board and destroys it.</summary>
+    public bool RemovePlant(int rowIndex, int columnIndex)
+    {
+        var plant = grassEntity.RemovePlant(rowIndex, columnIndex);
+        if (plant == null) return false;
+        SceneObject.Destroy(plant);
+        PatchPlantCheck(rowIndex, columnIndex);
+        return true;
+    }
+
+    public bool RemovePlant(SceneObject? plantObj)
+    {
+        var plant = plantObj.IsAlive() ? plantObj!.GetComponent<Plant.Entity.PlantEntity>() : null;
+        return plant != null && RemovePlant(plant.rowIndex, plant.columnIndex);
+    }
+
+    /// <summary>After a cell is freed, lets a held plant that was refused there show its preview at once.</summary>
+    public void PatchPlantCheck(int rowIndex, int columnIndex) => PatchCheck?.Invoke(rowIndex, columnIndex);
+
+    /// <summary>Set by the placement preview once it exists in the scene.</summary>
+    public Action<int, int>? PatchCheck;
+
+    public void AddZombie(SceneObject? zombieObj) => grassEntity.AddZombie(zombieObj);
+
+    /// <summary>Takes the zombie out of its row and destroys it; only zombies that were in a row are destroyed.</summary>
+    public bool RemoveZombie(SceneObject? zombieObj)
+    {
+        if (!grassEntity.RemoveZombie(zombieObj)) return false;
+        SceneObject.Destroy(zombieObj);
+        return true;
+    }
+
+    public void ZombieWrap(SceneObject? zombieObj, int rowIndex) => grassEntity.ZombieWrap(zombieObj, rowIndex);
+    public bool HasZombieByRow(int rowIndex) => grassEntity.HasZombieByRow(rowIndex);
+    public Zombie.Entity.ZombieEntity? GetNearestZombie() => grassEntity.GetNearestZombie();
+    public bool HasLawnMower(int rowIndex) => grassEntity.HasLawnMower(rowIndex);
+    public bool LoseLawnMower(int rowIndex) => grassEntity.LoseLawnMower(rowIndex);
+    public int GetLawnMowerCount() => grassEntity.GetLawnMowerCount();
+}

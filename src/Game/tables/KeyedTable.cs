@@ -1,0 +1,77 @@
+using System.Text.Json.Nodes;
+
+namespace cfg;
+
+/// <summary>
+/// A table whose records carry an id: one list in file order and one map by id, sharing the same
+/// record objects. Built once from the file's root array and never changed.
+/// </summary>
+public abstract class KeyedTable<T> where T : TableRecord
+{
+    private readonly Dictionary<int, T> _dataMap = new();
+    private readonly List<T> _dataList = new();
+
+    protected KeyedTable(JsonNode? root, Func<JsonObject, T> factory, Func<T, int> key)
+    {
+        foreach (var record in TableRows.Read(root, factory))
+        {
+            _dataList.Add(record);
+            _dataMap.Add(key(record), record); // a second record with the same id stops the load
+        }
+    }
+
+    public Dictionary<int, T> DataMap => _dataMap;
+    public List<T> DataList => _dataList;
+
+    /// <summary>The record with that id, or null.</summary>
+    public T? GetOrDefault(int key) => _dataMap.GetValueOrDefault(key);
+
+    /// <summary>The record with that id; an absent id throws <see cref="KeyNotFoundException"/>.</summary>
+    public T Get(int key) => _dataMap[key];
+
+    public T this[int key] => _dataMap[key];
+
+    public void ResolveRef(Tables tables)
+    {
+        foreach (var record in _dataList) record.ResolveRef(tables);
+    }
+}
+
+/// <summary>A table of records without ids, reached by position only.</summary>
+public abstract class ListTable<T> where T : TableRecord
+{
+    private readonly List<T> _dataList;
+
+    protected ListTable(JsonNode? root, Func<JsonObject, T> factory) => _dataList = TableRows.Read(root, factory);
+
+    public List<T> DataList => _dataList;
+
+    public void ResolveRef(Tables tables)
+    {
+        foreach (var record in _dataList) record.ResolveRef(tables);
+    }
+}
+
+internal static class TableRows
+{
+    /// <summary>Every element of the root array as a record, in file order.</summary>
+    public static List<T> Read<T>(JsonNode? root, Func<JsonObject, T> factory)
+    {
+        // A table file is one array; any other root is as wrong as a wrong element.
+        if (root is not JsonArray array) throw new TableSerializationException();
+        var records = new List<T>(array.Count);
+        for (int i = 0; i < array.Count; i++)
+        {
+            try
+            {
+                records.Add(factory(JsonRead.Object(array[i])));
+            }
+            catch (TableSerializationException e) when (e.RecordIndex < 0)
+            {
+                e.RecordIndex = i;
+                throw;
+            }
+        }
+        return records;
+    }
+}

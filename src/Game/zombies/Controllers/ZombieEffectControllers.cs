@@ -1,0 +1,40 @@
+using Loam;
+
+namespace Zombie.Controller;
+
+/// <summary>The flying equipment: shows the piece that came off and removes itself when its animation ends.</summary>
+public class ZombieLoseEquipmentController : Component
+{
+    public Sprite? equipmentImg;
+    public Animator? animator;
+
+    protected override void OnFirstFrame()
+    {
+        if (equipmentImg == null)
+        {
+            SceneObject.Destroy(gameObject);
+            return;
+        }
+        var renderer = gameObject.GetComponentsInChildren<SpriteRenderer>().FirstOrDefault();
+        if (renderer != null) renderer.sprite = equipmentImg;
+        animator = GetComponentInChildren<Animator>();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (animator != null && animator.GetCurrentStateInfo(0).normalizedTime >= 0.95f) SceneObject.Destroy(gameObject);
+    }
+}
+
+/// <summary>The flying head: removes itself when its animation ends.</summary>
+public class ZombieLoseHeadController : Component
+{
+    public Animator? animator;
+
+    protected override void OnFirstFrame() => animator = GetComponentInChildren<Animator>();
+
+    protected override void OnUpdate()
+    {
+        if (animator != null && animator.GetCurrentStateInfo(0).normalizedTime >= 0.95f) SceneObject.Destroy(gameObject);
+    }
+}

@@ -1,0 +1,169 @@
+using Audio.Manager;
+using Loam;
+
+namespace Zombie.Manager;
+
+/// <summary>
+/// The level's wave schedule: each wave waits its time, is announced when big or last, then releases its zombies
+/// spread evenly over its duration. States: waiting → (announcing) → releasing → ended → next wave or finished.
+/// </summary>
+public class ZombieTurnManager : Component
+{
+    public static ZombieTurnManager? Instance { get; private set; }
+
+    public bool disable;
+    public int currentWaveIndex = -1;
+    public AudioClip? bigWaveSound;
+    public AudioClip? lastWaveSound;
+    public cfg.ZombieTurnEntity? currentWaveEntity;
+    public float currentWaveTime;
+    public float currentWaveWaitTime;
+    public bool currentWaveWaiting;
+    public bool currentWaveStart;
+    public bool currentWaveEnd = true;
+    public Queue<int> currentWaveZombieIdQueue = new();
+    /// <summary>The progress bar's big-wave flags, in table order; the interface fills it when it builds the bar.</summary>
+    public Queue<IWaveFlag> bigWaveFlagQueue = new();
+    private float _createZombieInterval;
+    private float _currentCreateZombieInterval;
+    private bool _finished;
+
+    /// <summary>The interface's banner and progress bar; absent until the interface is built, and then skipped.</summary>
+    public IWaveHud? hud;
+
+    public bool IsFinished => _finished;
+
+    protected override void OnCreate() => Instance = this;
+
+    protected override void OnRemove()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (disable || Hud.GameManager.Instance is not { started: true }) return;
+        if (_finished) return;
+        if (currentWaveWaiting)
+        {
+            currentWaveWaitTime += Time.deltaTime;
+            if (currentWaveWaitTime < currentWaveEntity!.WaitTime) return;
+            currentWaveWaiting = false;
+            WaveStart();
+        }
+        if (currentWaveStart && !currentWaveEnd)
+        {
+            currentWaveTime += Time.deltaTime;
+            PlayCurrentWave();
+            return;
+        }
+        if (currentWaveEnd) NextWave();
+    }
+
+    public void NextWave()
+    {
+        currentWaveIndex++;
+        currentWaveTime = 0f;
+        currentWaveWaitTime = 0f;
+        currentWaveWaiting = true;
+        currentWaveStart = false;
+        currentWaveEnd = false;
+        currentWaveZombieIdQueue = new Queue<int>();
+        var waves = KedraUtils.Tables.ZombieTurn.DataList;
+        if (currentWaveIndex >= waves.Count)
+        {
+            _finished = true;
+            currentWaveWaiting = false;
+            return;
+        }
+        currentWaveEntity = waves[currentWaveIndex];
+        foreach (var entry in currentWaveEntity.ZombieIdList)
+        {
+            Utils.Debug.Log(entry + "加入队列", "僵尸");
+            int star = entry.IndexOf('*');
+            if (star >= 0)
+            {
+                int id = int.Parse(entry[..star]);
+                int count = int.Parse(entry[(star + 1)..]);
+                for (int i = 0; i < count; i++) currentWaveZombieIdQueue.Enqueue(id);
+            }
+            else currentWaveZombieIdQueue.Enqueue(int.Parse(entry));
+        }
+        _createZombieInterval = 0f;
+        _currentCreateZombieInterval = 0f;
+        if (currentWaveZombieIdQueue.Count > 0 && currentWaveEntity.Duration > 0f)
+            _createZombieInterval = currentWaveEntity.Duration / currentWaveZombieIdQueue.Count;
+    }
+
+    public void WaveStart()
+    {
+        if (currentWaveEntity!.BigWave)
+        {
+            AudioManager.Instance?.PlayOneShot(bigWaveSound, -1, 0, 1);
+            PlayBanner("bigWave", () =>
+            {
+                if (bigWaveFlagQueue.Count > 0) bigWaveFlagQueue.Dequeue().Raise();
+                currentWaveStart = true;
+                StartCurrentWave();
+                UpdateWaveUI();
+            });
+            return;
+        }
+        currentWaveStart = true;
+        StartCurrentWave();
+        UpdateWaveUI();
+    }
+
+    public void StartCurrentWave()
+    {
+        currentWaveStart = true;
+        // A wave with nothing in it has nothing to wait for: it ends at once so the schedule goes on.
+        if (currentWaveZombieIdQueue.Count == 0) currentWaveEnd = true;
+        if (!currentWaveEntity!.LastWave) return;
+        AudioManager.Instance?.PlayOneShot(lastWaveSound, -1, 0, 1);
+        PlayBanner("lastWave", null);
+    }
+
+    public void PlayCurrentWave()
+    {
+        if (currentWaveZombieIdQueue.Count == 0) return;
+        if (_createZombieInterval == 0f)
+        {
+            while (currentWaveZombieIdQueue.Count > 0) Release(currentWaveZombieIdQueue.Dequeue());
+        }
+        else
+        {
+            _currentCreateZombieInterval += Time.deltaTime;
+            if (_currentCreateZombieInterval >= _createZombieInterval)
+            {
+                _currentCreateZombieInterval = 0f;
+                Release(currentWaveZombieIdQueue.Dequeue());
+            }
+        }
+        if (currentWaveZombieIdQueue.Count == 0) currentWaveEnd = true;
+    }
+
+    public void UpdateWaveUI() => hud?.SetWaveProgress(currentWaveIndex, 1f);
+
+    private static void Release(int zombieId) => ZombieManager.Instance?.CreateZombie(zombieId);
+
+    /// <summary>Shows the banner with that transition and calls back when it ends; with no banner, at once.</summary>
+    private void PlayBanner(string transition, Action? onComplete)
+    {
+        if (hud == null) { onComplete?.Invoke(); return; }
+        hud.PlayBanner(transition, onComplete);
+    }
+}
+
+/// <summary>What the wave schedule asks of the interface.</summary>
+public interface IWaveHud
+{
+    void PlayBanner(string transition, Action? onComplete);
+    void SetWaveProgress(int waveIndex, float seconds);
+}
+
+/// <summary>One big-wave flag on the progress bar.</summary>
+public interface IWaveFlag
+{
+    void Raise();
+}

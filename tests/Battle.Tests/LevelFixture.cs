@@ -1,0 +1,59 @@
+using System.Numerics;
+using Content;
+using Loam;
+using Loam.Testing;
+
+namespace Battle.Tests;
+
+/// <summary>
+/// The real level, headless: the shipped tables, every template and the "Level1" scene, with a seeded random
+/// source and a fixed step. The battle starts at once unless asked not to.
+/// </summary>
+public sealed class LevelFixture
+{
+    public TestHost Test { get; }
+
+    private LevelFixture(TestHost test) => Test = test;
+
+    public static LevelFixture Start(int seed = 1, bool started = true, bool wavesOff = true)
+    {
+        Log.WriteToConsole = false;
+        Application.streamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
+        Application.platform = RuntimePlatform.WindowsPlayer;
+        var test = TestHost.Create(seed);
+        GameContent.Register(test.Host);
+        test.Host.Start(Content.Scenes.Level1Scene.Name);
+        test.Step(); // first frames: managers prepare their templates
+        var f = new LevelFixture(test);
+        Hud.GameManager.Instance.started = started;
+        var waves = global::Zombie.Manager.ZombieTurnManager.Instance;
+        if (waves != null) waves.disable = wavesOff;
+        return f;
+    }
+
+    public void Step(int frames = 1) => Test.Step(frames);
+    public void RunSeconds(float seconds) => Test.RunSeconds(seconds);
+
+    /// <summary>A clone of the plant's prepared template, placed on a cell the way a hand places one.</summary>
+    public Plant.Entity.PlantEntity Plant(int id, int row, int column)
+    {
+        var template = global::Plant.PlantManager.Instance!.plantDic[id];
+        var obj = SceneObject.Instantiate(template, new Vector3(Game.LawnLayout.ColumnX(column), Game.LawnLayout.RowY[row], 0f));
+        var plant = obj.GetComponent<Plant.Entity.PlantEntity>()!;
+        Assert.True(Grass.Manager.GrassManager.Instance!.PlacePlant(obj, row, column));
+        obj.layer = Game.Layers.Plant;
+        plant.InitBuild();
+        return plant;
+    }
+
+    /// <summary>A zombie made by the factory and put straight into a row at a column, as if it had walked there.</summary>
+    public Zombie.Entity.ZombieEntity Zombie(int id, int row, int column)
+    {
+        var zombie = global::Zombie.Manager.ZombieManager.Instance!.CreateZombie(id)!;
+        zombie.transform.position = new Vector3(Game.LawnLayout.ColumnX(column), Game.LawnLayout.RowY[row], 0f);
+        zombie.rowIndex = row;
+        Grass.Manager.GrassManager.Instance!.AddZombie(zombie.gameObject);
+        zombie.columnIndex = column;
+        return zombie;
+    }
+}
