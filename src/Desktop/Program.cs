@@ -36,6 +36,6 @@ public static class Program
         }
     }
 
-    /// <summary>The game's content plugs in here; until it exists (and with --demo) the built-in demo runs.</summary>
-    private static GameSetup ChooseContent(LaunchOptions options) => DemoContent.Create();
+    /// <summary>The game's own content, or with --demo the built-in scene that exercises the window on its own.</summary>
+    private static GameSetup ChooseContent(LaunchOptions options) => options.Demo ? DemoContent.Create() : GardenContent.Create();
 }

@@ -13,6 +13,12 @@ public sealed class GameSetup
     public required string Name { get; init; }
     public required string FirstScene { get; init; }
     public required Action<Host> Register { get; init; }
+    /// <summary>
+    /// Optional work that needs neither a host nor the window (rasterising art, synthesizing sounds), run on a
+    /// worker thread while the window opens. <see cref="Register"/> and <see cref="AtlasPages"/> must still
+    /// work, and wait for it, if it has not finished.
+    /// </summary>
+    public Action? Prepare { get; init; }
     /// <summary>Called once after <see cref="Register"/>; index i becomes atlas page i.</summary>
     public Func<IReadOnlyList<AtlasPageImage>>? AtlasPages { get; init; }
     /// <summary>Called once after <see cref="Register"/>; these clips are uploaded to the sound device at start-up.</summary>

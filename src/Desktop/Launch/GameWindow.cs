@@ -27,6 +27,7 @@ public sealed class GameWindow
     private TextRenderer? _text;
     private RaylibAudioBackend? _audio;
     private InterfaceCanvas? _canvas;
+    private Task _prepare = Task.CompletedTask;
     private Shader _shader;
     private bool _shaderLoaded;
 
@@ -43,11 +44,15 @@ public sealed class GameWindow
     public int Run()
     {
         var fontTask = Task.Run(() => FontLoader.Load(new SystemFontEnvironment()));
+        double prepareMs = 0;
+        _prepare = _setup.Prepare is { } prepare
+            ? Task.Run(() => { var sw = Stopwatch.StartNew(); prepare(); prepareMs = sw.Elapsed.TotalMilliseconds; })
+            : Task.CompletedTask;
         Open(_options);
         _startup.Mark("window");
         try
         {
-            return Play(fontTask);
+            return Play(fontTask, () => prepareMs);
         }
         catch (Exception e)
         {
@@ -75,7 +80,7 @@ public sealed class GameWindow
         Rlgl.DisableBackfaceCulling();
     }
 
-    private int Play(Task<FontLoadResult> fontTask)
+    private int Play(Task<FontLoadResult> fontTask, Func<double> prepareMs)
     {
         _shader = SpriteShader.Load();
         _shaderLoaded = true;
@@ -103,8 +108,12 @@ public sealed class GameWindow
         _setup.Register(host);
         _startup.Mark("content");
 
-        _pages.Upload(_setup.AtlasPages?.Invoke() ?? Array.Empty<AtlasPageImage>());
-        _startup.Mark("atlas upload");
+        var pages = _setup.AtlasPages?.Invoke() ?? Array.Empty<AtlasPageImage>();
+        _prepare.GetAwaiter().GetResult(); // its failure is the game's failure, not something to lose
+        _startup.Mark("atlas wait");
+        if (_setup.Prepare != null) _startup.Note("content prepare", prepareMs());
+        _pages.Upload(pages);
+        _startup.Mark($"atlas upload ({pages.Count} pages)");
         Raylib.BeginShaderMode(_shader);
         _pages.Touch();
         Raylib.EndShaderMode();
