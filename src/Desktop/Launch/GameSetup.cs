@@ -24,4 +24,9 @@ public sealed class GameSetup
     /// <summary>Called once after <see cref="Register"/>; these clips are uploaded to the sound device at start-up.</summary>
     public Func<IEnumerable<AudioClip>>? Clips { get; init; }
     public Action<InterfaceCanvas>? DrawInterface { get; init; }
+    /// <summary>
+    /// Asked after every frame's steps: a failure the game caught and kept (a table that would not load) rather
+    /// than threw. When it returns one, the window shows it like any other error and stops.
+    /// </summary>
+    public Func<Exception?>? Failure { get; init; }
 }

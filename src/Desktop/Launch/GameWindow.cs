@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.ExceptionServices;
 using Desktop.Audio;
 using Desktop.Rendering;
 using Desktop.Text;
@@ -143,6 +144,7 @@ public sealed class GameWindow
                 _pointer.Apply(host, _options.TouchEmulation);
                 host.Step(FrameClock.Step);
             }
+            if (_setup.Failure?.Invoke() is { } failure) ExceptionDispatchInfo.Capture(failure).Throw();
             _audio?.Pump();
 
             Raylib.BeginDrawing();

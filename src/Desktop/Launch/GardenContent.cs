@@ -18,6 +18,7 @@ public static class GardenContent
         Register = GameContent.Register,
         AtlasPages = () => Atlas.Value,
         Clips = () => GameContent.Assets.Clips.Values,
+        Failure = () => KedraUtils.LoadFailure,
     };
 
     /// <summary>Rasterises the art catalogue and points every headless sprite at its place in the pages.</summary>
