@@ -13,13 +13,20 @@ internal sealed class LoadedClip
     private readonly List<Sound> _voices = new();
     private readonly List<double> _startedAt = new();
     private readonly List<AudioSource?> _owners = new();
+    private readonly List<(float Volume, float Pitch, float Pan)> _applied = new();
 
     public LoadedClip(Sound baseSound)
     {
         _voices.Add(baseSound);
         _startedAt.Add(double.NegativeInfinity);
         _owners.Add(null);
+        _applied.Add(default);
     }
+
+    /// <summary>What was last sent to a voice, so a frame's poll only calls Raylib when something changed.</summary>
+    public void Remember(int voice, float volume, float pitch, float pan) => _applied[voice] = (volume, pitch, pan);
+
+    public bool Differs(int voice, float volume, float pitch, float pan) => _applied[voice] != (volume, pitch, pan);
 
     public int VoiceCount => _voices.Count;
     public Sound this[int voice] => _voices[voice];
@@ -42,6 +49,7 @@ internal sealed class LoadedClip
                 _voices.Add(alias);
                 _startedAt.Add(double.NegativeInfinity);
                 _owners.Add(null);
+                _applied.Add(default);
                 pick = _voices.Count - 1;
             }
         }

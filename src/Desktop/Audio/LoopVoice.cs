@@ -25,6 +25,11 @@ internal sealed unsafe class LoopVoice
     public bool Active { get; private set; }
     public bool IsValid => Raylib.IsAudioStreamValid(Stream);
 
+    private (float Volume, float Pitch, float Pan) _applied;
+
+    public void Remember(float volume, float pitch, float pan) => _applied = (volume, pitch, pan);
+    public bool Differs(float volume, float pitch, float pan) => _applied != (volume, pitch, pan);
+
     public void Start(float[] samples)
     {
         _samples = samples;

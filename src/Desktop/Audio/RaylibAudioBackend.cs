@@ -15,6 +15,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly Dictionary<AudioSource, LoopVoice> _loops = new();
     private readonly List<LoopVoice> _idleLoops = new();
     private readonly List<AudioClip> _loaded = new();
+    private readonly List<AudioSource> _finished = new();
     private readonly HashSet<string> _reported = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
 
@@ -53,7 +54,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             if (clip.samples.Length == 0 || clip.sampleRate <= 0) return;
             var voice = TakeLoopVoice(clip.sampleRate);
             if (voice == null) return;
-            ApplyTo(voice.Stream, Volume(source, source.volume), source.pitch, source.panStereo);
+            ApplyTo(voice, Volume(source, source.volume), source.pitch, source.panStereo);
             voice.Start(clip.samples);
             _loops[source] = voice;
             return;
@@ -61,9 +62,8 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         var loaded = Load(clip);
         if (loaded == null) return;
         int v = TakeVoice(loaded, source);
-        var sound = loaded[v];
-        ApplyTo(sound, Volume(source, source.volume), source.pitch, source.panStereo);
-        Raylib.PlaySound(sound);
+        ApplyTo(loaded, v, Volume(source, source.volume), source.pitch, source.panStereo);
+        Raylib.PlaySound(loaded[v]);
         _playing[source] = (loaded, v);
     }
 
@@ -72,9 +72,8 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         var loaded = Load(clip);
         if (loaded == null) return;
         int v = TakeVoice(loaded, null);
-        var sound = loaded[v];
-        ApplyTo(sound, Volume(source, volume), source.pitch, source.panStereo);
-        Raylib.PlaySound(sound);
+        ApplyTo(loaded, v, Volume(source, volume), source.pitch, source.panStereo);
+        Raylib.PlaySound(loaded[v]);
     }
 
     public void Stop(AudioSource source)
@@ -98,15 +97,35 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         float volume = Volume(source, source.volume);
         if (_playing.TryGetValue(source, out var p) && p.Clip.OwnerOf(p.Voice) == source)
-            ApplyTo(p.Clip[p.Voice], volume, source.pitch, source.panStereo);
+            ApplyTo(p.Clip, p.Voice, volume, source.pitch, source.panStereo);
         if (_loops.TryGetValue(source, out var loop))
-            ApplyTo(loop.Stream, volume, source.pitch, source.panStereo);
+            ApplyTo(loop, volume, source.pitch, source.panStereo);
     }
 
-    /// <summary>Once a frame: refills looping streams.</summary>
+    /// <summary>
+    /// Once a frame: refills looping streams, follows volume, pitch and pan that game code (or a tween) changed
+    /// without calling Apply, and forgets plain plays that have finished.
+    /// </summary>
     public void Pump()
     {
-        foreach (var loop in _loops.Values) loop.Pump();
+        foreach (var (source, loop) in _loops)
+        {
+            loop.Pump();
+            if (loop.Differs(Volume(source, source.volume), source.pitch, source.panStereo))
+                ApplyTo(loop, Volume(source, source.volume), source.pitch, source.panStereo);
+        }
+        _finished.Clear();
+        foreach (var (source, p) in _playing)
+        {
+            if (p.Clip.OwnerOf(p.Voice) != source || !Raylib.IsSoundPlaying(p.Clip[p.Voice])) { _finished.Add(source); continue; }
+            float volume = Volume(source, source.volume);
+            if (p.Clip.Differs(p.Voice, volume, source.pitch, source.panStereo))
+                ApplyTo(p.Clip, p.Voice, volume, source.pitch, source.panStereo);
+        }
+        foreach (var s in _finished)
+        {
+            if (_playing.Remove(s, out var p) && p.Clip.OwnerOf(p.Voice) == s) p.Clip.Release(p.Voice);
+        }
     }
 
     private LoadedClip? Load(AudioClip clip)
@@ -169,18 +188,21 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private static float SafePitch(float pitch) => Math.Clamp(Math.Abs(pitch), 0.05f, 8f);
 
-    private static void ApplyTo(Sound sound, float volume, float pitch, float pan)
+    private static void ApplyTo(LoadedClip clip, int voice, float volume, float pitch, float pan)
     {
+        var sound = clip[voice];
         Raylib.SetSoundVolume(sound, volume);
         Raylib.SetSoundPitch(sound, SafePitch(pitch));
         Raylib.SetSoundPan(sound, ToRaylibPan(pan));
+        clip.Remember(voice, volume, pitch, pan);
     }
 
-    private static void ApplyTo(AudioStream stream, float volume, float pitch, float pan)
+    private static void ApplyTo(LoopVoice loop, float volume, float pitch, float pan)
     {
-        Raylib.SetAudioStreamVolume(stream, volume);
-        Raylib.SetAudioStreamPitch(stream, SafePitch(pitch));
-        Raylib.SetAudioStreamPan(stream, ToRaylibPan(pan));
+        Raylib.SetAudioStreamVolume(loop.Stream, volume);
+        Raylib.SetAudioStreamPitch(loop.Stream, SafePitch(pitch));
+        Raylib.SetAudioStreamPan(loop.Stream, ToRaylibPan(pan));
+        loop.Remember(volume, pitch, pan);
     }
 
     public void Dispose()
