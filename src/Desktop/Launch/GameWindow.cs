@@ -70,6 +70,7 @@ public sealed class GameWindow
     /// <summary>Opens the window the way both the game and the render benchmark want it.</summary>
     public static void Open(LaunchOptions options)
     {
+        if (DisplayCheck.Problem() is { } noDisplay) throw new InvalidOperationException(noDisplay);
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.All : TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, Title);
