@@ -21,6 +21,8 @@ public static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
+        if (options.MusicVolume is { } music) global::Audio.Constant.VolumeConstant.musicVolume = music;
+        if (options.EffectVolume is { } effect) global::Audio.Constant.VolumeConstant.effectVolume = effect;
         try
         {
             if (options.BenchRender) return RenderBench.Run(options);

@@ -25,6 +25,9 @@ public sealed record LaunchOptions
     public bool BenchRender { get; init; }
     public bool Demo { get; init; }
     public bool Help { get; init; }
+    /// <summary>Starting volumes, 0 to 1; null keeps the game's defaults.</summary>
+    public float? MusicVolume { get; init; }
+    public float? EffectVolume { get; init; }
 
     public int EffectiveShotFrame => ShotFrame ?? (Frames > 0 ? Frames : 60);
 
@@ -42,6 +45,8 @@ public sealed record LaunchOptions
           --verbose            show Raylib's own log
           --demo               start the built-in demo scene
           --bench-render       measure the renderer against plain Raylib and quit
+          --music-volume V     music volume from 0 to 1
+          --effect-volume V    sound effect volume from 0 to 1
         """;
 
     /// <summary>Parses the arguments; on a mistake returns null and says what was wrong.</summary>
@@ -91,6 +96,14 @@ public sealed record LaunchOptions
                 case "--verbose": o = o with { Verbose = true }; break;
                 case "--demo": o = o with { Demo = true }; break;
                 case "--bench-render": o = o with { BenchRender = true }; break;
+                case "--music-volume":
+                    if (!TryVolume(Next(), out float music)) return Fail("--music-volume needs a number from 0 to 1.", out error);
+                    o = o with { MusicVolume = music };
+                    break;
+                case "--effect-volume":
+                    if (!TryVolume(Next(), out float effect)) return Fail("--effect-volume needs a number from 0 to 1.", out error);
+                    o = o with { EffectVolume = effect };
+                    break;
                 case "--help" or "-h" or "/?": o = o with { Help = true }; break;
                 default: return Fail($"Unknown option '{a}'.", out error);
             }
@@ -106,6 +119,9 @@ public sealed record LaunchOptions
 
     private static bool TryPositive(string? s, out int value) =>
         int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0;
+
+    private static bool TryVolume(string? s, out float value) =>
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value is >= 0f and <= 1f;
 
     /// <summary>"1280x600" (or with ×); each side between 100 and 16384.</summary>
     public static bool TryParseSize(string? s, out int width, out int height)
