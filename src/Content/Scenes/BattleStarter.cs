@@ -3,7 +3,7 @@ using Loam;
 namespace Content.Scenes;
 
 /// <summary>
-/// Starts the battle on the level's first frame. It stands in for the opening (intro, preparation choices,
+/// Starts the battle and its music on the level's first frame. It stands in for the opening (intro, preparation choices,
 /// announcement) until that exists, so the level can be played straight away.
 /// </summary>
 public class BattleStarter : Component
@@ -11,5 +11,6 @@ public class BattleStarter : Component
     protected override void OnFirstFrame()
     {
         if (Hud.GameManager.Instance != null) Hud.GameManager.Instance.started = true;
+        Audio.Manager.AudioManager.Instance?.backgroundMusicAudioSource?.Play();
     }
 }
