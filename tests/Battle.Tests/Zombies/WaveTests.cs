@@ -78,10 +78,12 @@ public class WaveTests
         using var tables = new WaveTables(Of(Wave(0f, 0f, "2001")));
         var (level, waves) = Start();
         waves.disable = true;
+        int index = waves.currentWaveIndex;
         var releases = new Releases();
         releases.Watch(level, 20f);
         Assert.Empty(releases.List);
-        Assert.Equal(-1, waves.currentWaveIndex);
+        Assert.Equal(index, waves.currentWaveIndex);
+        Assert.False(waves.currentWaveStart);
     }
 
     [Fact]

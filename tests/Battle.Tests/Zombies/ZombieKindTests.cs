@@ -49,8 +49,11 @@ public class ZombieKindTests
         var z = (Zombie2004)level.Zombie(2004, 2, 7);
         level.Step();
         Assert.Equal(z.defaultSpeed + 0.25f, z.speed, 5);
-        z.ChangeHealth(-50, true);
+        z.ChangeHealth(-80, true);
         Assert.Equal(z.defaultSpeed + 0.25f, z.speed, 5);
+        level.Step();
+        var far = z.transform.FindDeep("EquipmentBack")!.gameObject.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(Content.Zombies.Art.ZombieSprites.EquipmentFar(Content.Zombies.Rig.EquipmentKind.Skates, 1), far.sprite!.name);
         z.ChangeHealth(-(z.equipment.currentHealth + 10), true);
         Assert.False(z.hasEquipment);
         Assert.Equal(z.defaultSpeed, z.speed, 5);
@@ -60,7 +63,7 @@ public class ZombieKindTests
         Assert.Equal(0f, z.SpeedUp);
         level.Step();
         // the second skate went with the first
-        Assert.Null(z.transform.FindDeep("EquipmentBack")!.gameObject.GetComponent<SpriteRenderer>()!.sprite);
+        Assert.Null(far.sprite);
     }
 
     /// <summary>Something on the plant-shot layer in the row ahead of a zombie.</summary>

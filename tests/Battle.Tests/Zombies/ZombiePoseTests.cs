@@ -105,8 +105,40 @@ public class ZombiePoseTests
             level.Step();
         }
         Save(closeup, Path.Combine(folder, "zombie-closeup.png"));
+        Save(FlyingPieces(level), Path.Combine(folder, "zombie-flying.png"));
         var recipes = Content.Art.ArtCatalog.CreateDefault().Recipes.Where(r => r.Name.StartsWith("Zombie/", StringComparison.Ordinal)).ToList();
         Content.Art.Atlas.SpriteSheet.Save(recipes, 120f, Path.Combine(folder, "zombies.png"), 2000);
+    }
+
+    /// <summary>The flying head and each kind's flying equipment, at a few moments of their flight.</summary>
+    static SKBitmap FlyingPieces(LevelFixture level)
+    {
+        float[] moments = { 0f, 0.15f, 0.3f, 0.5f, 0.7f, 0.85f };
+        using var renderer = new PoseRenderer(60f);
+        int w = (int)(2.4f * 60), h = (int)(3f * 60);
+        var sheet = new SKBitmap(w * moments.Length, h * Kinds.Length);
+        using var canvas = new SKCanvas(sheet);
+        canvas.Clear(new SKColor(0x6D, 0xBE, 0x45));
+        for (int k = 0; k < Kinds.Length; k++)
+            for (int m = 0; m < moments.Length; m++)
+            {
+                var z = level.Zombie(Kinds[k], 2, 4);
+                level.Step();
+                var at = z.transform.position;
+                if (z.hasEquipment) z.ChangeHealth(-(z.equipment.currentHealth + 1), true);
+                else z.PlayLoseHeadAnimation();
+                SceneObject.Destroy(z.gameObject);
+                level.Step();
+                var piece = SceneObject.FindAllWithTag("Untagged").Last(o => o.name is "ZombieLoseEquipment" or "ZombieLoseHead");
+                var animator = piece.GetComponent<Animator>()!;
+                animator.Play("Fly", 0, moments[m]);
+                animator.StopPlayback();
+                using var shot = renderer.Render(piece, new Vector2(at.X + 0.6f, at.Y + 0.5f), 2.4f, 3f);
+                canvas.DrawBitmap(shot, m * w, k * h);
+                SceneObject.Destroy(piece);
+                level.Step();
+            }
+        return sheet;
     }
 
     static void Save(SKBitmap bitmap, string path)

@@ -42,6 +42,16 @@ public static class ZombieArt
             c.Scale(k);
             draw(c, stage);
         });
+        if (kind != EquipmentKind.Skates) return;
+        catalog.AddAround(ZombieSprites.EquipmentFar(kind, stage), left - m.X, bottom - m.Y, right - m.X, top - m.Y, c =>
+        {
+            using var shade = SKColorFilter.CreateBlendMode(new SKColor(196, 190, 206), SKBlendMode.Modulate);
+            using var paint = new SKPaint { ColorFilter = shade };
+            c.SaveLayer(paint);
+            c.Translate(-m.X, -m.Y);
+            draw(c, stage);
+            c.Restore();
+        });
     }
 
     static (float, float, float, float, Action<SKCanvas, int>) Equipment(EquipmentKind kind) => kind switch

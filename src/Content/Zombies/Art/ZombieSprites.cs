@@ -21,6 +21,9 @@ public static class ZombieSprites
     /// <summary>The equipment picture at a wear stage: 0 whole, 1 worn, 2 badly worn.</summary>
     public static string Equipment(EquipmentKind kind, int stage) => $"Zombie/Equipment/{kind}/{stage}";
 
+    /// <summary>The far one of a pair (the other skate), a shade darker.</summary>
+    public static string EquipmentFar(EquipmentKind kind, int stage) => $"Zombie/Equipment/{kind}/{stage}/Far";
+
     /// <summary>Adds a recipe drawn around its joint: the box runs from left to right and bottom to top of the joint.</summary>
     public static void AddAround(this ArtCatalog catalog, string name, float left, float bottom, float right, float top,
         Action<SKCanvas> draw)

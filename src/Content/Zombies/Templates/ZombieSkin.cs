@@ -34,9 +34,14 @@ public static class ZombieSkin
         };
         var worn = ZombieTemplates.Part(mount, Equipment, at, ZombieSprites.Equipment(look.Equipment, 0), order);
         if (look.Equipment != EquipmentKind.Skates) return;
-        // the other skate shows whatever the first one shows
-        var pair = ZombieTemplates.Part(legBack, EquipmentBack, at, ZombieSprites.Equipment(look.Equipment, 0), ZombieRig.Order.SkateBack);
-        pair.GetComponent<SpriteRenderer>()!.color = new Color(0.82f, 0.82f, 0.86f, 1f);
-        pair.AddComponent<Zombie.Controller.ZombieEquipmentMirrorController>().source = worn.GetComponent<SpriteRenderer>();
+        // the other skate wears down with the first and goes with it
+        var pair = ZombieTemplates.Part(legBack, EquipmentBack, at, ZombieSprites.EquipmentFar(look.Equipment, 0), ZombieRig.Order.SkateBack);
+        var mirror = pair.AddComponent<Zombie.Controller.ZombieEquipmentMirrorController>();
+        mirror.source = worn.GetComponent<SpriteRenderer>();
+        for (int stage = 0; stage < ZombieArt.Stages; stage++)
+        {
+            mirror.sourceImgList.Add(GameContent.Assets.Sprite(ZombieSprites.Equipment(look.Equipment, stage)));
+            mirror.mirrorImgList.Add(GameContent.Assets.Sprite(ZombieSprites.EquipmentFar(look.Equipment, stage)));
+        }
     }
 }

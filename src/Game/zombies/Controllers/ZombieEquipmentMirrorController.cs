@@ -3,12 +3,17 @@ using Loam;
 namespace Zombie.Controller;
 
 /// <summary>
-/// Shows whatever the "Equipment" part shows, for equipment that comes in pairs (the second skate): the base
-/// sets the one picture, this one follows it, and both go when the equipment goes.
+/// The second of a pair of equipment (the far skate): the base sets the one "Equipment" picture, and this part
+/// shows its own picture for the same wear stage, or nothing once the equipment is gone.
 /// </summary>
 public class ZombieEquipmentMirrorController : Component
 {
     public SpriteRenderer? source;
+
+    /// <summary>The source's pictures, stage 0 first, and this part's picture for each of them.</summary>
+    public List<Sprite> sourceImgList = new();
+    public List<Sprite> mirrorImgList = new();
+
     private SpriteRenderer? _own;
 
     protected override void OnFirstFrame()
@@ -22,6 +27,8 @@ public class ZombieEquipmentMirrorController : Component
     private void Follow()
     {
         if (_own == null) return;
-        _own.sprite = source.IsAlive() ? source!.sprite : null;
+        var shown = source.IsAlive() ? source!.sprite : null;
+        int stage = shown == null ? -1 : sourceImgList.IndexOf(shown);
+        _own.sprite = stage >= 0 && stage < mirrorImgList.Count ? mirrorImgList[stage] : null;
     }
 }
