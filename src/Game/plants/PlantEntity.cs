@@ -103,9 +103,27 @@ public abstract class PlantEntity : Component
     {
         OnChangeHealth(value);
         currentHealth = Math.Min(maxHealth, currentHealth + value);
-        if (value > 0) Game.Effects.HealFlash(this, hitFlickerDuration);
-        else if (value < 0) Game.Effects.HitFlash(this, hitFlickerDuration);
+        if (value > 0) FlashParts(heal: true);
+        else if (value < 0) FlashParts(heal: false);
         if (currentHealth <= 0) Death(false);
+    }
+
+    // Only the plant's own sprite and its skin flash; the shadow and other children stay as they are.
+    private void FlashParts(bool heal)
+    {
+        var own = GetComponent<SpriteRenderer>();
+        if (own != null) Flash(own, heal);
+        var skin = GetSkinSpriteRendererArr();
+        if (skin == null) return;
+        foreach (var r in skin)
+            if (r != own) Flash(r, heal);
+    }
+
+    private void Flash(SpriteRenderer r, bool heal)
+    {
+        var sequence = Tweens.Sequence().SetOwner(r);
+        if (heal) sequence.Append(r.ColorTo(Color.green, hitFlickerDuration)).Append(r.ColorTo(Color.white, hitFlickerDuration));
+        else sequence.Append(r.MaterialFloatTo("_Value", 2f, hitFlickerDuration)).Append(r.MaterialFloatTo("_Value", 1f, hitFlickerDuration));
     }
 
     public void Death(bool noSound)
