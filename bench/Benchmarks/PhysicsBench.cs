@@ -19,8 +19,8 @@ public static class PhysicsBench
     public static void Run()
     {
         Log.WriteToConsole = false;
-        Console.WriteLine("physics: full frame step (host.Step), moving trigger colliders with a body moved each frame and one routine each");
-        Console.WriteLine("         (tweens are not on main yet, so no tween runs here)");
+        Console.WriteLine("physics: full frame step (host.Step), moving trigger colliders with a body moved each frame,");
+        Console.WriteLine("         one routine and one endless scale tween each");
         // Throwaway runs, then a pause, so the runtime has recompiled every hot path at full speed first.
         Measure(500, spread: true);
         Measure(2000, spread: false);
@@ -74,6 +74,7 @@ public static class PhysicsBench
                 d.velocity = new Vector2((float)random.NextDouble() * 4f - 2f, (float)random.NextDouble() * 2f - 1f);
                 d.min = lo;
                 d.max = hi;
+                obj.transform.ScaleTo(1.1f, 0.5f + (float)random.NextDouble() * 0.5f).SetLoops(-1, LoopMode.Yoyo);
             }
         });
         return host;

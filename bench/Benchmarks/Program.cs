@@ -6,6 +6,7 @@ public static class Program
     private static readonly Dictionary<string, Action> Sections = new()
     {
         ["physics"] = PhysicsBench.Run,
+        ["tables"] = TableBench.Run,
     };
 
     public static int Main(string[] args)

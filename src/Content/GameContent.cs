@@ -23,6 +23,7 @@ public static class GameContent
         foreach (var (name, clip) in assets.Clips) host.Resources.Register("Audio/" + name, clip);
         TemplateRegistry.RegisterAll(host.Resources);
         host.Scenes.Register(Level1Scene.Name, Level1Scene.Build);
+        host.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
     }
 }
 

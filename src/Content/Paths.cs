@@ -16,4 +16,5 @@ public static class Sounds
     public const string PlantDeath = "Audio/Sfx/PlantDeath";
     public const string BigWave = "Audio/Sfx/BigWave";
     public const string LastWave = "Audio/Sfx/LastWave";
+    public const string BattleMusic = "Audio/Music/Prelude";
 }

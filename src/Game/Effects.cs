@@ -6,26 +6,71 @@ namespace Game;
 public static class Effects
 {
     /// <summary>"_Value" up to 2 and back to 1 on every sprite of the object: a bright flash.</summary>
-    public static void HitFlash(Component owner, float halfDuration)
+    public static void HitFlash(Component owner, float halfDuration) => FlashOf(owner).Hit(halfDuration);
+
+    /// <summary>Tint to pure green and back to white.</summary>
+    public static void HealFlash(Component owner, float halfDuration) => FlashOf(owner).Heal(halfDuration);
+
+    private static FlashController FlashOf(Component owner) =>
+        owner.gameObject.GetComponent<FlashController>() ?? owner.gameObject.AddComponent<FlashController>();
+}
+
+/// <summary>
+/// Runs one flash at a time over all the sprites of its object: up to the peak over the first half, back over the
+/// second. A new hit rises again from where the flash stands, so rapid hits keep the sprite lit instead of
+/// stacking flashes that fight each other. Costs nothing between flashes and allocates nothing per hit.
+/// </summary>
+public class FlashController : Component
+{
+    private SpriteRenderer[] _renderers = Array.Empty<SpriteRenderer>();
+    private float _half;
+    private float _elapsed;
+    private float _from;
+    private bool _heal;
+    private bool _running;
+
+    public bool IsFlashing => _running;
+
+    public void Hit(float halfDuration) => Begin(false, halfDuration);
+    public void Heal(float halfDuration) => Begin(true, halfDuration);
+
+    private void Begin(bool heal, float halfDuration)
     {
-        foreach (var r in owner.gameObject.GetComponentsInChildren<SpriteRenderer>())
+        if (_renderers.Length == 0) _renderers = gameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
+        if (_running && heal != _heal) Apply(0f); // switching kind: settle the other flash first
+        // Like a tween to the peak from wherever the flash stands, then back down.
+        _from = _running && heal == _heal ? Level() : 0f;
+        _heal = heal;
+        _half = Math.Max(halfDuration, 0.0001f);
+        _elapsed = 0f;
+        _running = true;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_running) return;
+        _elapsed += Time.deltaTime;
+        if (_elapsed >= 2f * _half)
         {
-            Tweens.Sequence()
-                .Append(r.MaterialFloatTo("_Value", 2f, halfDuration))
-                .Append(r.MaterialFloatTo("_Value", 1f, halfDuration))
-                .SetOwner(r);
+            _running = false;
+            Apply(0f);
+            return;
+        }
+        Apply(Level());
+    }
+
+    /// <summary>0 at rest, 1 at the peak.</summary>
+    private float Level() => _elapsed <= _half ? _from + (1f - _from) * (_elapsed / _half) : 2f - _elapsed / _half;
+
+    private void Apply(float level)
+    {
+        foreach (var r in _renderers)
+        {
+            if (!r.IsAlive()) continue;
+            if (_heal) r.color = Color.Lerp(Color.white, Color.green, level);
+            else r.material.SetFloat("_Value", 1f + level);
         }
     }
 
-    /// <summary>Tint to pure green and back to white.</summary>
-    public static void HealFlash(Component owner, float halfDuration)
-    {
-        foreach (var r in owner.gameObject.GetComponentsInChildren<SpriteRenderer>())
-        {
-            Tweens.Sequence()
-                .Append(r.ColorTo(Color.green, halfDuration))
-                .Append(r.ColorTo(Color.white, halfDuration))
-                .SetOwner(r);
-        }
-    }
+    protected override void OnCloned(CloneMap map) => _renderers = Array.Empty<SpriteRenderer>();
 }

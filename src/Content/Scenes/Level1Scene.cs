@@ -32,7 +32,11 @@ public static class Level1Scene
         var waves = managers.AddComponent<Zombie.Manager.ZombieTurnManager>();
         waves.bigWaveSound = Resources.Load<AudioClip>(Sounds.BigWave);
         waves.lastWaveSound = Resources.Load<AudioClip>(Sounds.LastWave);
-        _ = audio;
+        var music = managers.AddChild("Music").AddComponent<AudioSource>();
+        music.clip = Resources.Load<AudioClip>(Sounds.BattleMusic);
+        music.loop = true;
+        audio.backgroundMusicAudioSource = music;
+        managers.AddComponent<BattleStarter>();
 
         AddGrass();
         AddZombieLine();

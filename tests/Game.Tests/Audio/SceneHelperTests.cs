@@ -41,4 +41,30 @@ public class SceneHelperTests
             Application.targetFrameRate = before;
         }
     }
+
+    [Fact]
+    public void The_projectile_probe_counts_plant_shots_within_five_units_to_its_left_at_its_minimum_depth()
+    {
+        using var log = new LogCapture();
+        bool wasEditor = Application.isEditor;
+        Application.isEditor = true;
+        try
+        {
+            var host = TestHost.Create(seed: 1).WithScene("Probe", _ =>
+            {
+                Physics2D.SetLayerName(8, "PlantBullet");
+                new SceneObject("Probe").AddComponent<Test>();
+                // Two in reach; one too far, one to the right, one in front of the minimum depth of 10.
+                foreach (var (x, z) in new[] { (-1f, 12f), (-4f, 10f), (-7f, 12f), (2f, 12f), (-2f, 0f) })
+                {
+                    var shot = new SceneObject("Shot") { layer = 8 };
+                    shot.transform.position = new System.Numerics.Vector3(x, 0f, z);
+                    shot.AddComponent<BoxCollider2D>().size = new System.Numerics.Vector2(0.3f, 0.3f);
+                }
+            });
+            host.Step();
+            Assert.Contains(log.Messages(LogLevel.Info), m => m.Contains("射线数量2"));
+        }
+        finally { Application.isEditor = wasEditor; }
+    }
 }

@@ -6,15 +6,15 @@ namespace Content.Art.Parts;
 /// <summary>Body masses: a soft blob, a clean oval and a rounded torso. Each is shaded and outlined.</summary>
 public static class Body
 {
-    public static SKPath BlobPath(SKPoint center, float rx, float ry, float squash = 0f, float wobble = 0.05f, float phase = 0f)
+    public static SKPath BlobPath(SKPoint center, float rx, float ry, float slump = 0f, float wobble = 0.05f, float phase = 0f)
     {
-        // squash widens and lowers the mass, as if it were sitting heavily
-        return Paths.Blob(center.X, center.Y, rx * (1f + squash * 0.5f), ry * (1f - squash * 0.4f), wobble, lobes: 4, phase: phase);
+        // slump widens and lowers the mass, as if it were sitting heavily
+        return Paths.Blob(center.X, center.Y, rx * (1f + slump * 0.5f), ry * (1f - slump * 0.4f), wobble, lobes: 4, phase: phase);
     }
 
-    public static void Blob(SKCanvas canvas, SKPoint center, float rx, float ry, SKColor color, float squash = 0f, float wobble = 0.05f, float phase = 0f)
+    public static void Blob(SKCanvas canvas, SKPoint center, float rx, float ry, SKColor color, float slump = 0f, float wobble = 0.05f, float phase = 0f)
     {
-        using var path = BlobPath(center, rx, ry, squash, wobble, phase);
+        using var path = BlobPath(center, rx, ry, slump, wobble, phase);
         Ink.CelShaded(canvas, path, color);
     }
 

@@ -1,0 +1,16 @@
+using Loam;
+
+namespace Content.Scenes;
+
+/// <summary>
+/// Starts the battle and its music on the level's first frame. It stands in for the opening (intro, preparation choices,
+/// announcement) until that exists, so the level can be played straight away.
+/// </summary>
+public class BattleStarter : Component
+{
+    protected override void OnFirstFrame()
+    {
+        if (Hud.GameManager.Instance != null) Hud.GameManager.Instance.started = true;
+        Audio.Manager.AudioManager.Instance?.backgroundMusicAudioSource?.Play();
+    }
+}

@@ -1,0 +1,246 @@
+using System.Diagnostics;
+using System.Runtime.ExceptionServices;
+using Desktop.Audio;
+using Desktop.Rendering;
+using Desktop.Text;
+using Loam;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Desktop.Launch;
+
+/// <summary>
+/// The desktop game: one resizable window, the engine's frame loop inside it at a fixed 1/60 s step, the world
+/// and the interface drawn into the letterboxed design, the mouse fed back as the pointer.
+/// </summary>
+public sealed class GameWindow
+{
+    public const string Title = "格沃的后院 Garvok's Backyard";
+    public const int ExitOk = 0, ExitError = 1, ExitNoFont = 3;
+    private static readonly RColor BarColour = new(12, 10, 9, 255);
+
+    private readonly LaunchOptions _options;
+    private readonly GameSetup _setup;
+    private readonly StartupReport _startup;
+    private readonly AtlasTextures _pages = new();
+    private readonly WorldRenderer _world = new();
+    private readonly PointerFeed _pointer = new();
+    private TextRenderer? _text;
+    private RaylibAudioBackend? _audio;
+    private InterfaceCanvas? _canvas;
+    private Task _prepare = Task.CompletedTask;
+    private Shader _shader;
+    private bool _shaderLoaded;
+
+    private readonly string? _logPath;
+
+    public GameWindow(LaunchOptions options, GameSetup setup, StartupReport startup, string? logPath = null)
+    {
+        _logPath = logPath;
+        _options = options;
+        _setup = setup;
+        _startup = startup;
+    }
+
+    public int Run()
+    {
+        var fontTask = Task.Run(() => FontLoader.Load(new SystemFontEnvironment()));
+        double prepareMs = 0;
+        _prepare = _setup.Prepare is { } prepare
+            ? Task.Run(() => { var sw = Stopwatch.StartNew(); prepare(); prepareMs = sw.Elapsed.TotalMilliseconds; })
+            : Task.CompletedTask;
+        Open(_options);
+        _startup.Mark("window");
+        try
+        {
+            return Play(fontTask, () => prepareMs);
+        }
+        catch (Exception e)
+        {
+            MessageScreen.LogFailure(e);
+            MessageScreen.Show(MessageScreen.ErrorTitle, MessageScreen.Describe(e, _logPath), _text, _options.Frames, _options.ScreenshotPath, _options.EffectiveShotFrame);
+            return ExitError;
+        }
+        finally
+        {
+            Close();
+        }
+    }
+
+    /// <summary>Opens the window the way both the game and the render benchmark want it.</summary>
+    public static void Open(LaunchOptions options)
+    {
+        if (DisplayCheck.Problem() is { } noDisplay) throw new InvalidOperationException(noDisplay);
+        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.All : TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        Raylib.SetWindowMinSize(200, 150);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        // Flipped sprites turn their quads over; 2D has no back faces worth hiding.
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    private int Play(Task<FontLoadResult> fontTask, Func<double> prepareMs)
+    {
+        _shader = SpriteShader.Load();
+        _shaderLoaded = true;
+        _startup.Mark("shader");
+
+        var fonts = fontTask.Result;
+        _startup.Mark("font wait");
+        _startup.Note("fonts", fonts.Milliseconds);
+        foreach (var note in fonts.Notes) Log.Info(note);
+        if (!fonts.Ok)
+        {
+            Log.Error(fonts.Problem!.Replace('\n', ' '));
+            MessageScreen.Show(MessageScreen.FontTitle, fonts.Problem!, null, _options.Frames, _options.ScreenshotPath, _options.EffectiveShotFrame);
+            return ExitNoFont;
+        }
+        Log.Info($"Text font: {fonts.Fonts}");
+        _text = new TextRenderer(fonts.Fonts!);
+
+        _audio = _options.NoAudio ? null : RaylibAudioBackend.TryStart(_options.Verbose ? TraceLogLevel.All : TraceLogLevel.Warning);
+        AudioOutput.Backend = _audio;
+        _startup.Mark("audio");
+
+        var host = new Host(_options.Seed).MakeCurrent();
+        host.Input.touchEmulation = _options.TouchEmulation;
+        _setup.Register(host);
+        _startup.Mark("content");
+
+        var pages = _setup.AtlasPages?.Invoke() ?? Array.Empty<AtlasPageImage>();
+        _prepare.GetAwaiter().GetResult(); // its failure is the game's failure, not something to lose
+        _startup.Mark("atlas wait");
+        if (_setup.Prepare != null) _startup.Note("content prepare", prepareMs());
+        _pages.Upload(pages);
+        _startup.Mark($"atlas upload ({pages.Count} pages)");
+        Raylib.BeginShaderMode(_shader);
+        _pages.Touch();
+        Raylib.EndShaderMode();
+        _startup.Mark("GPU warm-up");
+        if (_audio != null && _setup.Clips != null) _audio.Preload(_setup.Clips());
+        _startup.Mark("sounds");
+
+        _canvas = new InterfaceCanvas(_pages, _text);
+        host.Start(_options.Scene ?? _setup.FirstScene);
+        _startup.Mark("scene");
+        return Loop(host);
+    }
+
+    private int Loop(Host host)
+    {
+        var clock = new FrameClock();
+        var meter = new FrameRateMeter();
+        int frame = 0;
+        while (!Raylib.WindowShouldClose() && !host.QuitRequested)
+        {
+            HandleWindowKeys();
+            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            _pointer.Sample(box);
+            int steps = _options.Lockstep || frame == 0 ? 1 : clock.Advance(Raylib.GetFrameTime());
+            for (int s = 0; s < steps && !host.QuitRequested; s++)
+            {
+                _pointer.Apply(host, _options.TouchEmulation);
+                host.Step(FrameClock.Step);
+            }
+            if (_setup.Failure?.Invoke() is { } failure) ExceptionDispatchInfo.Capture(failure).Throw();
+            _audio?.Pump();
+
+            Raylib.BeginDrawing();
+            try
+            {
+                Raylib.ClearBackground(BarColour);
+                DrawFrame(host, box, meter.Fps);
+                frame++;
+                if (_options.ScreenshotPath != null && frame == _options.EffectiveShotFrame) Screenshot.Save(_options.ScreenshotPath);
+            }
+            finally
+            {
+                Raylib.EndDrawing(); // also when drawing threw, so the error screen starts from a clean frame
+            }
+
+            if (frame == 1)
+            {
+                _startup.Mark("first frame");
+                Log.Info(_startup.ToString());
+            }
+            if (meter.Tick() is { } report) Log.Info(report);
+            if (_options.Frames > 0 && frame >= _options.Frames) break;
+        }
+        Log.Info(host.QuitRequested ? $"The game asked to quit after {frame} frames." : $"Closed after {frame} frames.");
+        return ExitOk;
+    }
+
+    private void DrawFrame(Host host, Letterbox box, float fps)
+    {
+        if (box.IsEmpty) return;
+        if (box.Scale < AtlasTextures.MipmapBelowScale) _pages.EnsureMipmaps();
+        var (x, y, w, h) = box.ViewPixels;
+        Raylib.BeginShaderMode(_shader);
+        Raylib.BeginScissorMode(x, y, w, h);
+        try
+        {
+            var camera = Camera.main;
+            Raylib.DrawRectangle(x, y, w, h, (camera?.backgroundColor ?? Loam.Color.black).ToRaylib());
+            _world.Draw(host.Service<RendererRegistry>(), camera, box, _pages);
+            _canvas!.BeginFrame(box, new FrameStats(fps, _world.LastDrawn, _audio != null));
+            _setup.DrawInterface?.Invoke(_canvas);
+        }
+        finally
+        {
+            QuadEmitter.ResetValue();
+            Raylib.EndScissorMode();
+            Raylib.EndShaderMode();
+        }
+    }
+
+    private static void HandleWindowKeys()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+            Raylib.ToggleBorderlessWindowed();
+    }
+
+    private void Close()
+    {
+        AudioOutput.Backend = null;
+        _audio?.Dispose();
+        _text?.Dispose();
+        _pages.Dispose();
+        if (_shaderLoaded) Raylib.UnloadShader(_shader);
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>Logs the measured frame rate once, a few seconds in, and keeps a running figure for overlays.</summary>
+    private sealed class FrameRateMeter
+    {
+        private const double ReportAfter = 3.0;
+        private readonly Stopwatch _clock = Stopwatch.StartNew();
+        private double _start, _last, _worst, _windowStart;
+        private int _frames, _windowFrames;
+        private bool _reported;
+
+        public float Fps { get; private set; }
+
+        public string? Tick()
+        {
+            double now = _clock.Elapsed.TotalSeconds;
+            _frames++;
+            if (_frames == 1) { _start = _last = _windowStart = now; return null; }
+            _worst = Math.Max(_worst, now - _last);
+            _last = now;
+            _windowFrames++;
+            if (now - _windowStart >= 0.5)
+            {
+                Fps = (float)(_windowFrames / (now - _windowStart));
+                _windowStart = now;
+                _windowFrames = 0;
+            }
+            if (_reported || now - _start < ReportAfter) return null;
+            _reported = true;
+            return $"Frame rate: {(_frames - 1) / (now - _start):F1} fps over {_frames - 1} frames in {now - _start:F1} s (slowest frame {_worst * 1000:F1} ms).";
+        }
+    }
+}

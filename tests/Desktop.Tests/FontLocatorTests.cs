@@ -1,0 +1,117 @@
+using Desktop.Text;
+
+namespace Desktop.Tests;
+
+public class FontLocatorTests
+{
+    private sealed class FakeEnvironment : IFontEnvironment
+    {
+        public Dictionary<string, string> Variables { get; } = new();
+        public HashSet<string> Files { get; } = new();
+        public Dictionary<string, string> Fontconfig { get; } = new();
+        public List<string> Calls { get; } = new();
+        public bool IsWindows { get; init; }
+        public bool IsMacOS { get; init; }
+        public char PathListSeparator { get; init; } = ':';
+        public string? WindowsFontsFolder { get; init; }
+
+        public string? GetVariable(string name) => Variables.GetValueOrDefault(name);
+        public bool FileExists(string path) => Files.Contains(path);
+
+        public string? RunFontconfig(string tool, params string[] args)
+        {
+            var key = tool + " " + string.Join(" ", args);
+            Calls.Add(key);
+            return Fontconfig.GetValueOrDefault(key);
+        }
+    }
+
+    private const string Wqy = "/usr/share/fonts/truetype/wqy/wqy-microhei.ttc";
+    private const string Droid = "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf";
+
+    [Fact]
+    public void The_named_font_comes_first_then_fontconfig_then_known_places_without_repeats()
+    {
+        var env = new FakeEnvironment();
+        env.Files.UnionWith(new[] { "/home/me/mine.ttf", Wqy, Droid, "/opt/noto.ttc" });
+        env.Variables[FontLocator.FontVariable] = "/home/me/mine.ttf";
+        env.Fontconfig["fc-match -f %{file} WenQuanYi Micro Hei"] = Wqy;
+        env.Fontconfig["fc-list :lang=zh file"] = $"{Droid}: \n/opt/noto.ttc: \n{Wqy}: \n";
+
+        var found = FontLocator.Find(env);
+
+        Assert.Equal(new[] { "/home/me/mine.ttf", Wqy, "/opt/noto.ttc", Droid }, found.Paths);
+        Assert.Empty(found.Notes);
+    }
+
+    [Fact]
+    public void A_named_font_that_is_missing_is_reported_and_discovery_goes_on()
+    {
+        var env = new FakeEnvironment();
+        env.Files.Add(Wqy);
+        env.Variables[FontLocator.FontVariable] = "/nope.ttf";
+
+        var found = FontLocator.Find(env);
+
+        Assert.Equal(new[] { Wqy }, found.Paths);
+        Assert.Contains(found.Notes, n => n.Contains("/nope.ttf"));
+    }
+
+    [Fact]
+    public void With_discovery_off_only_the_named_files_are_tried_and_nothing_is_run()
+    {
+        var env = new FakeEnvironment();
+        env.Files.UnionWith(new[] { Wqy, "/a.ttf", "/b.ttf" });
+        env.Variables[FontLocator.FontVariable] = "/a.ttf:/missing.ttf: /b.ttf";
+        env.Variables[FontLocator.NoDiscoveryVariable] = "1";
+
+        var found = FontLocator.Find(env);
+
+        Assert.Equal(new[] { "/a.ttf", "/b.ttf" }, found.Paths);
+        Assert.Empty(env.Calls);
+        Assert.Contains(found.Notes, n => n.Contains("/missing.ttf"));
+    }
+
+    [Fact]
+    public void On_Windows_the_fonts_folder_is_searched_for_the_usual_Chinese_fonts()
+    {
+        var env = new FakeEnvironment { IsWindows = true, WindowsFontsFolder = "C:/Windows/Fonts", PathListSeparator = ';' };
+        env.Files.UnionWith(new[] { Path.Combine("C:/Windows/Fonts", "simhei.ttf"), Path.Combine("C:/Windows/Fonts", "msyh.ttc") });
+
+        var found = FontLocator.Find(env);
+
+        Assert.Equal(new[] { Path.Combine("C:/Windows/Fonts", "msyh.ttc"), Path.Combine("C:/Windows/Fonts", "simhei.ttf") }, found.Paths);
+    }
+
+    [Fact]
+    public void Fc_list_output_is_parsed_with_collections_that_carry_Latin_first()
+    {
+        var output = $"{Droid}: \n\n/x/b-font.ttf:\n{Wqy}: \n/x/a-font.ttf: \n{Wqy}: \n";
+        Assert.Equal(new[] { Wqy, "/x/a-font.ttf", "/x/b-font.ttf", Droid }, FontLocator.ParseFcList(output));
+        Assert.Empty(FontLocator.ParseFcList(null));
+    }
+
+    [Fact]
+    public void Files_that_are_not_fonts_end_in_the_plain_message_not_an_exception()
+    {
+        var junk = Path.Combine(Path.GetTempPath(), $"not-a-font-{Guid.NewGuid():N}.ttf");
+        File.WriteAllBytes(junk, new byte[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16 });
+        try
+        {
+            var env = new FakeEnvironment();
+            env.Files.Add(junk);
+            env.Variables[FontLocator.FontVariable] = junk;
+            env.Variables[FontLocator.NoDiscoveryVariable] = "1";
+
+            var result = FontLoader.Load(env);
+
+            Assert.False(result.Ok);
+            Assert.Contains("fonts-wqy-microhei", result.Problem);
+            Assert.Contains(result.Notes, n => n.Contains(junk));
+        }
+        finally
+        {
+            File.Delete(junk);
+        }
+    }
+}
