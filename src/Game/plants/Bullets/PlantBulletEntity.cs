@@ -26,9 +26,16 @@ public abstract class PlantBulletEntity : Component
     public AudioClip? hitSound;
     public SceneObject? hitEffectPrefab;
     protected Rigidbody2D? _rigidbody;
+    private bool _begun;
 
-    protected override void OnFirstFrame()
+    protected override void OnFirstFrame() => Begin();
+
+    // A shot made during a frame can meet zombies in that frame's physics step, before its first frame: it takes
+    // its start settings then, so an explosion already pierces when its first contact arrives.
+    private void Begin()
     {
+        if (_begun) return;
+        _begun = true;
         _rigidbody = GetComponent<Rigidbody2D>();
         OnStart();
         if (duration > 0f) Invoke(nameof(DestroySelf), duration);
@@ -52,6 +59,7 @@ public abstract class PlantBulletEntity : Component
 
     protected override void OnTriggerEnter(Collider2D other)
     {
+        Begin();
         if (triggered) return;
         var obj = other.gameObject;
         if (!obj.IsAlive() || obj.tag != Game.Tags.Zombie) return;
