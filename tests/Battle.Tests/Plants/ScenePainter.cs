@@ -11,16 +11,17 @@ namespace Battle.Tests.Plants;
 /// </summary>
 public static class ScenePainter
 {
-    public static SKBitmap Paint(Host host, ArtCatalog catalog, float left, float top, float width, float height, float pixelsPerUnit)
+    public static SKBitmap Paint(Host host, ArtCatalog catalog, float left, float top, float width, float height, float pixelsPerUnit,
+        Func<SpriteRenderer, bool>? include = null, SKColor? background = null)
     {
         int w = (int)MathF.Ceiling(width * pixelsPerUnit), h = (int)MathF.Ceiling(height * pixelsPerUnit);
         var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(new SKColor(0x3A, 0x33, 0x40));
+        canvas.Clear(background ?? new SKColor(0x3A, 0x33, 0x40));
         var view = SKMatrix.CreateScaleTranslation(pixelsPerUnit, -pixelsPerUnit, -left * pixelsPerUnit, top * pixelsPerUnit);
 
         var renderers = host.Service<RendererRegistry>().Items
-            .Where(r => r.IsAlive() && r.isActiveAndEnabled && r.sprite != null)
+            .Where(r => r.IsAlive() && r.isActiveAndEnabled && r.sprite != null && (include == null || include(r)))
             .Select((r, i) => (r, i))
             .OrderBy(x => x.r.sortingOrder).ThenBy(x => x.i)
             .Select(x => x.r);
@@ -80,5 +81,18 @@ public static class ScenePainter
         return sheet;
     }
 
-    public static Vector3 At(float x, float y) => new(x, y, 0f);
+    /// <summary>The box of pixels at least <paramref name="alpha"/> opaque, in world units from the painted rectangle's top left.</summary>
+    public static (float left, float top, float right, float bottom)? OpaqueBox(SKBitmap bitmap, float pixelsPerUnit, byte alpha = 160)
+    {
+        int minX = int.MaxValue, minY = int.MaxValue, maxX = -1, maxY = -1;
+        for (int y = 0; y < bitmap.Height; y++)
+            for (int x = 0; x < bitmap.Width; x++)
+            {
+                if (bitmap.GetPixel(x, y).Alpha < alpha) continue;
+                minX = Math.Min(minX, x); maxX = Math.Max(maxX, x);
+                minY = Math.Min(minY, y); maxY = Math.Max(maxY, y);
+            }
+        if (maxX < 0) return null;
+        return (minX / pixelsPerUnit, minY / pixelsPerUnit, (maxX + 1) / pixelsPerUnit, (maxY + 1) / pixelsPerUnit);
+    }
 }

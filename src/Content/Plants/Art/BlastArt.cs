@@ -93,26 +93,38 @@ public static class BlastArt
             c.DrawPath(ring, paint);
         }
         Ink.Stroke(c, ring, Tone.WithAlpha(SKColors.White, 0.9f), 0.025f);
-        var rng = new Scatter(23);
         for (int i = 0; i < 9; i++)
         {
             float a = i * MathF.Tau / 9;
-            using var puff = Paths.Blob(MathF.Cos(a) * 0.6f, MathF.Sin(a) * 0.17f + 0.03f, 0.1f, 0.07f, 0.1f, 3, i);
-            Ink.CelShaded(c, puff, Tone.Mix(PlantColors.Dust, SKColors.White, rng.Range(0f, 0.4f)), highlight: false, outlineWidth: Style.ThinLine * 0.8f);
+            Cloud(c, new SKPoint(MathF.Cos(a) * 0.6f, MathF.Sin(a) * 0.17f + 0.03f), 0.08f, 0.2f, i);
         }
     }
 
     static void DrawDustRing(SKCanvas c)
     {
         var rng = new Scatter(29);
-        for (int i = 0; i < 12; i++)
-        {
-            float a = i * MathF.Tau / 12;
-            float x = MathF.Cos(a) * 0.62f, y = MathF.Sin(a) * 0.16f;
-            float s = rng.Range(0.1f, 0.15f) * (y < 0 ? 1.15f : 0.9f);
-            using var puff = Paths.Blob(x, y + s * 0.6f, s * 1.2f, s, 0.12f, 3, i * 0.7f);
-            Ink.CelShaded(c, puff, Tone.Mix(PlantColors.Dust, SKColors.White, y < 0 ? 0.2f : 0f), outlineWidth: Style.ThinLine);
-        }
+        // back half first, front half over it, each puff a soft cloud
+        foreach (bool front in new[] { false, true })
+            for (int i = 0; i < 12; i++)
+            {
+                float a = i * MathF.Tau / 12;
+                float x = MathF.Cos(a) * 0.6f, y = MathF.Sin(a) * 0.15f;
+                if ((y < 0) != front) continue;
+                float s = rng.Range(0.11f, 0.16f) * (front ? 1.15f : 0.85f);
+                Cloud(c, new SKPoint(x, y + s * 0.5f), s, front ? 0.15f : 0f, i);
+            }
+    }
+
+    /// <summary>A soft puff of dust: a pale lumpy cloud with a faint rim and a lit top.</summary>
+    internal static void Cloud(SKCanvas c, SKPoint at, float size, float lighten = 0f, int seed = 0)
+    {
+        var fill = Tone.Mix(PlantColors.Dust, SKColors.White, 0.25f + lighten);
+        using var puff = Paths.Blob(at.X, at.Y, size * 1.2f, size, 0.14f, 3, seed * 0.9f);
+        Ink.Blurred(c, puff, Tone.WithAlpha(Tone.Darken(PlantColors.Dust, 0.25f), 0.55f), size * 0.12f);
+        using (var body = Paths.Blob(at.X, at.Y + size * 0.04f, size * 1.12f, size * 0.92f, 0.14f, 3, seed * 0.9f))
+            Ink.Fill(c, body, Tone.WithAlpha(fill, 0.95f));
+        using var top = Paths.Ellipse(at.X - size * 0.25f, at.Y + size * 0.35f, size * 0.5f, size * 0.3f);
+        Ink.Blurred(c, top, Tone.WithAlpha(SKColors.White, 0.6f), size * 0.15f);
     }
 
     static void DrawSplat(SKCanvas c)
@@ -146,8 +158,9 @@ public static class BlastArt
 
     static void DrawClippings(SKCanvas c)
     {
-        using (var cloud = Paths.Blob(0f, 0.12f, 0.32f, 0.16f, 0.14f, 5, 0.4f))
-            Ink.CelShaded(c, cloud, PlantColors.Dust, outlineWidth: Style.ThinLine);
+        Cloud(c, new SKPoint(-0.12f, 0.1f), 0.14f, 0f, 1);
+        Cloud(c, new SKPoint(0.12f, 0.12f), 0.16f, 0.1f, 2);
+        Cloud(c, new SKPoint(0f, 0.2f), 0.13f, 0.2f, 3);
         var rng = new Scatter(43);
         for (int i = 0; i < 14; i++)
         {
@@ -162,10 +175,8 @@ public static class BlastArt
 
     static void DrawDustPuff(SKCanvas c)
     {
+        int i = 0;
         foreach (var (x, y, r) in new[] { (-0.1f, 0.05f, 0.1f), (0.06f, 0.08f, 0.12f), (0.15f, 0.02f, 0.07f), (-0.02f, 0.0f, 0.09f) })
-        {
-            using var puff = Paths.Blob(x, y, r * 1.2f, r, 0.1f, 3, x * 10f);
-            Ink.CelShaded(c, puff, PlantColors.Dust, outlineWidth: Style.ThinLine * 0.8f);
-        }
+            Cloud(c, new SKPoint(x, y), r, i * 0.05f, i++);
     }
 }

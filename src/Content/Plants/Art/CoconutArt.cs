@@ -12,12 +12,12 @@ public static class CoconutArt
     public const string BodyCoiled = "Plants/1008/BodyCoiled";
     public const string Sprout = "Plants/1008/Sprout";
 
-    public const float Radius = 0.34f;
+    public const float Radius = 0.38f;
 
     public static void Register(ArtCatalog catalog)
     {
-        catalog.Add(Body, 0.8f, 0.8f, 0.5f, 0.04f, c => DrawBody(c, Mood.Grin));
-        catalog.Add(BodyCoiled, 0.8f, 0.8f, 0.5f, 0.04f, c => DrawBody(c, Mood.Tense));
+        catalog.Add(Body, 0.88f, 0.88f, 0.5f, 0.04f, c => DrawBody(c, Mood.Grin));
+        catalog.Add(BodyCoiled, 0.88f, 0.88f, 0.5f, 0.04f, c => DrawBody(c, Mood.Tense));
         catalog.Add(Sprout, 0.5f, 0.34f, 0.5f, 0.08f, DrawSprout);
     }
 
@@ -42,7 +42,7 @@ public static class CoconutArt
         Ink.Stroke(c, ball, Tone.Outline(PlantColors.Husk));
         using (var face = Paths.Ellipse(0.02f, Radius - 0.03f, 0.22f, 0.17f))
             Ink.Blurred(c, face, Tone.WithAlpha(Tone.Lighten(PlantColors.Husk, 0.6f), 0.9f), 0.03f);
-        PlantFace.Draw(c, new SKPoint(0.02f, Radius + 0.02f), 0.055f, mood, look: 0.3f, spread: 2.4f);
+        PlantFace.Draw(c, new SKPoint(0.02f, Radius + 0.02f), 0.06f, mood, look: 0.3f, spread: 2.4f);
     }
 
     static void DrawSprout(SKCanvas c)

@@ -47,8 +47,8 @@ public static class LanternLilyArt
     static void DrawHead(SKCanvas c)
     {
         // back petals, then the lantern, then the front petals curling over its shoulders
-        Petal(c, new SKPoint(-0.02f, 0f), new SKPoint(-0.2f, -0.15f), 0.18f, -0.1f, back: true);
-        Petal(c, new SKPoint(0.02f, 0f), new SKPoint(0.2f, -0.15f), 0.18f, 0.1f, back: true);
+        Petal(c, new SKPoint(-0.02f, 0.01f), new SKPoint(-0.16f, 0.12f), 0.13f, 0.25f, back: true);
+        Petal(c, new SKPoint(0.02f, 0.01f), new SKPoint(0.16f, 0.12f), 0.13f, -0.25f, back: true);
 
         var lantern = new SKPoint(0f, -0.37f);
         using (var cord = Paths.Capsule(new SKPoint(0, -0.02f), new SKPoint(0, -0.13f), 0.02f))
@@ -79,9 +79,11 @@ public static class LanternLilyArt
 
         PlantFace.Draw(c, new SKPoint(lantern.X + 0.02f, lantern.Y + 0.01f), 0.045f, Mood.Happy, look: 0.3f);
 
-        Petal(c, new SKPoint(-0.01f, 0f), new SKPoint(-0.29f, -0.13f), 0.19f, -0.28f, back: false);
-        Petal(c, new SKPoint(0.01f, 0f), new SKPoint(0.29f, -0.13f), 0.19f, 0.28f, back: false);
-        Petal(c, new SKPoint(0f, 0.01f), new SKPoint(0.02f, -0.11f), 0.15f, 0.05f, back: false);
+        // the bloom droops over the lantern, its petal tips curling back up
+        Petal(c, new SKPoint(-0.01f, -0.01f), new SKPoint(-0.31f, -0.08f), 0.17f, -0.45f, back: false);
+        Petal(c, new SKPoint(0.01f, -0.01f), new SKPoint(0.31f, -0.08f), 0.17f, 0.45f, back: false);
+        Petal(c, new SKPoint(-0.01f, -0.01f), new SKPoint(-0.13f, -0.17f), 0.13f, -0.2f, back: false);
+        Petal(c, new SKPoint(0.01f, -0.01f), new SKPoint(0.13f, -0.17f), 0.13f, 0.2f, back: false);
         using (var calyx = Paths.Ellipse(0, 0.01f, 0.055f, 0.04f))
             Ink.CelShaded(c, calyx, PlantColors.Stem, highlight: false);
     }

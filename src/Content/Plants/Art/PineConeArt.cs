@@ -12,12 +12,12 @@ public static class PineConeArt
     public const string Cone = "Plants/1007/Cone";
     public const string Fan = "Plants/1007/Fan";
 
-    public const float ConeHeight = 0.52f;
+    public const float ConeHeight = 0.56f;
 
     public static void Register(ArtCatalog catalog)
     {
         catalog.Add(Stem, 0.9f, 0.6f, 0.5f, 0.1f, DrawStem);
-        catalog.Add(Cone, 0.62f, 0.8f, 0.5f, 0.5f, DrawCone);
+        catalog.Add(Cone, 0.72f, 0.92f, 0.5f, 0.5f, c => { c.Scale(1.15f); DrawCone(c); });
         catalog.Add(Fan, 1.1f, 1.1f, 0.5f, 0.5f, DrawFan);
     }
 
@@ -72,7 +72,10 @@ public static class PineConeArt
             var left = new SKPoint(MathF.Cos(a - 0.22f) * 0.2f, MathF.Sin(a - 0.22f) * 0.2f);
             var right = new SKPoint(MathF.Cos(a + 0.22f) * 0.2f, MathF.Sin(a + 0.22f) * 0.2f);
             using var blade = Paths.RoundedPolygon(0.03f, left, tip, right, new SKPoint(0, 0));
-            Ink.CelShaded(c, blade, Tone.Mix(PlantColors.Cone, PlantColors.ConeTip, 0.5f), highlight: false);
+            var wood = i % 2 == 0 ? PlantColors.ConeTip : Tone.Mix(PlantColors.Cone, PlantColors.ConeTip, 0.6f);
+            Ink.CelShaded(c, blade, wood, highlight: false, outlineWidth: Style.ThinLine * 1.3f);
+            using var vein = Paths.Stroked(new[] { new SKPoint(MathF.Cos(a) * 0.12f, MathF.Sin(a) * 0.12f), new SKPoint(MathF.Cos(a) * 0.4f, MathF.Sin(a) * 0.4f) }, 0.012f);
+            Ink.Fill(c, vein, Tone.WithAlpha(Tone.Outline(wood), 0.5f));
         }
     }
 }

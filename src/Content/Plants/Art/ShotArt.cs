@@ -16,10 +16,10 @@ public static class ShotArt
     public static void Register(ArtCatalog catalog)
     {
         catalog.Add(Berry, 0.34f, 0.34f, 0.5f, 0.5f, DrawBerry);
-        catalog.Add(Seed, 0.3f, 0.24f, 0.5f, 0.5f, DrawSeed);
-        catalog.Add(SeedWings, 0.3f, 0.28f, 0.55f, 0.2f, DrawWings);
-        catalog.Add(SeedGlow, 0.56f, 0.56f, 0.5f, 0.5f, c => Ink.Glow(c, 0, 0, 0.27f, PlantColors.Firefly, 0.75f));
-        catalog.Add(SeedTrail, 0.7f, 0.2f, 1f, 0.5f, DrawTrail);
+        catalog.Add(Seed, 0.4f, 0.32f, 0.5f, 0.5f, c => { c.Scale(1.3f); DrawSeed(c); });
+        catalog.Add(SeedWings, 0.4f, 0.36f, 0.55f, 0.2f, c => { c.Scale(1.3f); DrawWings(c); });
+        catalog.Add(SeedGlow, 0.7f, 0.7f, 0.5f, 0.5f, c => Ink.Glow(c, 0, 0, 0.34f, PlantColors.Firefly, 0.8f));
+        catalog.Add(SeedTrail, 0.8f, 0.24f, 1f, 0.5f, c => { c.Scale(1.15f); DrawTrail(c); });
     }
 
     static void DrawBerry(SKCanvas c)

@@ -15,14 +15,20 @@ public static class TriplePitcherArt
     public const string HeadPuffed = "Plants/1006/HeadPuffed";
 
     /// <summary>Where each head sits on the stalks, lowest first; and its mouth, from the head's pivot.</summary>
-    public static readonly SKPoint[] Seats = { new(0.14f, 0.28f), new(-0.16f, 0.54f), new(0.08f, 0.84f) };
+    public static readonly SKPoint[] Seats = { new(0.16f, 0.27f), new(-0.17f, 0.54f), new(0.1f, 0.84f) };
     public static readonly SKPoint Mouth = new(0.19f, 0.03f);
+
+    /// <summary>The heads are drawn a size up from their outline.</summary>
+    public const float HeadScale = 1.1f;
+
+    /// <summary>The mouth as it lands on the drawn head.</summary>
+    public static SKPoint MouthOnHead => new(Mouth.X * HeadScale, Mouth.Y * HeadScale);
 
     public static void Register(ArtCatalog catalog)
     {
         catalog.Add(Stalks, 1.0f, 1.0f, 0.5f, 0.08f, DrawStalks);
-        catalog.Add(Head, 0.56f, 0.5f, 0.46f, 0.42f, c => DrawHead(c, Mood.Determined, 1f));
-        catalog.Add(HeadPuffed, 0.56f, 0.5f, 0.46f, 0.42f, c => DrawHead(c, Mood.Tense, 1.1f));
+        catalog.Add(Head, 0.62f, 0.56f, 0.46f, 0.42f, c => { c.Scale(HeadScale); DrawHead(c, Mood.Determined, 1f); });
+        catalog.Add(HeadPuffed, 0.62f, 0.56f, 0.46f, 0.42f, c => { c.Scale(HeadScale); DrawHead(c, Mood.Tense, 1.1f); });
     }
 
     static void DrawStalks(SKCanvas c)

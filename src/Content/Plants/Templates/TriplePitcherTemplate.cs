@@ -22,7 +22,7 @@ internal static class TriplePitcherTemplate
         {
             var seat = TriplePitcherArt.Seats[i];
             PlantKit.Part(skin, "Head" + i, TriplePitcherArt.Head, seat.X, seat.Y, Order[i]);
-            PlantKit.Point(root, "BulletPosition_" + i, seat.X + TriplePitcherArt.Mouth.X + 0.04f, seat.Y + TriplePitcherArt.Mouth.Y);
+            PlantKit.Point(root, "BulletPosition_" + i, seat.X + TriplePitcherArt.MouthOnHead.X + 0.04f, seat.Y + TriplePitcherArt.MouthOnHead.Y);
         }
 
         PlantKit.Animate(root, "Plant1006", ("Idle", Idle()), ("Attack", Attack()));
