@@ -13,9 +13,16 @@ internal static class ShotTemplates
     public const float BerrySpeed = 6f;
     public const float BerryLife = 4f;
 
+    /// <summary>
+    /// The berry's box reaches down below the berry, so a shot from a high mouth still meets a zombie whose box is
+    /// low on its body; the row filter keeps it to its own row.
+    /// </summary>
+    public static readonly Vector2 BerryBox = new(0.24f, 0.7f);
+    public static readonly Vector2 BerryBoxOffset = new(0f, -0.2f);
+
     public static SceneObject Berry()
     {
-        var root = BulletKit.Bullet<PlantBullet1>("PlantBullet1", out var bullet, new Vector2(0.24f, 0.24f), Vector2.Zero);
+        var root = BulletKit.Bullet<PlantBullet1>("PlantBullet1", out var bullet, BerryBox, BerryBoxOffset);
         bullet.speed = BerrySpeed;
         bullet.duration = BerryLife;
         bullet.hitSound = Resources.Load<AudioClip>(PlantSounds.Audio(PlantSounds.BerrySplat));
