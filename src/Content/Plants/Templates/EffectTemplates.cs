@@ -5,7 +5,10 @@ using static Content.Plants.Templates.Motion;
 
 namespace Content.Plants.Templates;
 
-/// <summary>The hit effects: each a picture or two that grows, turns and fades, then removes itself.</summary>
+/// <summary>
+/// The hit effects: each a picture or two that grows, turns and fades, then removes itself. Their parts rest at the
+/// clip's first pose, which is what shows in the frame an effect is made, before its animator's first step.
+/// </summary>
 internal static class EffectTemplates
 {
     static readonly Color Clear = Color.white.WithAlpha(0f);
@@ -25,8 +28,8 @@ internal static class EffectTemplates
             .Rotation("Bolts", Interpolation.Linear, (0f, 0f), (0.6f, 25f))
             .SpriteColor("Bolts", Interpolation.Linear, (0f, Color.white), (0.25f, Color.white), (0.5f, Clear));
         var root = BulletKit.Effect("ThunderBurst", 0.6f, clip);
-        BulletKit.Picture(root, "Burst", BlastArt.ShockBurst, 0f, 0.5f, SortingOrders.Effect);
-        BulletKit.Picture(root, "Bolts", BlastArt.ShockBolts, 0f, 0.5f, SortingOrders.Effect + 1);
+        BulletKit.Picture(root, "Burst", BlastArt.ShockBurst, 0f, 0.5f, SortingOrders.Effect).transform.localScale = S(0.3f);
+        BulletKit.Picture(root, "Bolts", BlastArt.ShockBolts, 0f, 0.5f, SortingOrders.Effect + 1).transform.localScale = S(0.5f);
         return root;
     }
 
@@ -37,7 +40,7 @@ internal static class EffectTemplates
             .Scale("Ring", Interpolation.Smooth, (0f, S(0.3f)), (0.3f, S(1.2f)), (0.45f, S(1.35f)))
             .SpriteColor("Ring", Interpolation.Linear, (0f, Color.white), (0.2f, Color.white), (0.45f, Clear));
         var root = BulletKit.Effect("Shockwave", 0.45f, clip);
-        BulletKit.Picture(root, "Ring", BlastArt.Shockwave, 0f, LeapTemplates.CoconutDrop - 0.3f, SortingOrders.Effect);
+        BulletKit.Picture(root, "Ring", BlastArt.Shockwave, 0f, LeapTemplates.CoconutDrop - 0.3f, SortingOrders.Effect).transform.localScale = S(0.3f);
         return root;
     }
 
@@ -53,7 +56,7 @@ internal static class EffectTemplates
                 .Scale(path, Interpolation.Smooth, (0f, S(0.6f)), (0.1f, S(1.1f)), (0.35f, S(1f)), (0.5f, S(0f)));
         }
         var root = BulletKit.Effect("CactusChips", 0.5f, clip);
-        for (int i = 0; i < ends.Length; i++) BulletKit.Picture(root, "Chip" + i, BlastArt.Chip, 0f, 0f, SortingOrders.Effect);
+        for (int i = 0; i < ends.Length; i++) BulletKit.Picture(root, "Chip" + i, BlastArt.Chip, 0f, 0f, SortingOrders.Effect).transform.localScale = S(0.6f);
         return root;
     }
 
@@ -64,7 +67,7 @@ internal static class EffectTemplates
             .Rotation("Picture", Interpolation.Linear, (0f, 0f), (seconds, turn))
             .SpriteColor("Picture", Interpolation.Linear, (0f, Color.white), (seconds * 0.5f, Color.white), (seconds, Clear));
         var root = BulletKit.Effect(name, seconds, clip);
-        BulletKit.Picture(root, "Picture", sprite, 0f, 0f, SortingOrders.Effect);
+        BulletKit.Picture(root, "Picture", sprite, 0f, 0f, SortingOrders.Effect).transform.localScale = S(from);
         return root;
     }
 }
