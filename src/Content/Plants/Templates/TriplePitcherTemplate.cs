@@ -48,11 +48,11 @@ internal static class TriplePitcherTemplate
             {
                 if (Ripple[shot] != head) continue;
                 float t = shot * 0.1f;
-                scale.Add((t + 0.001f, S(1.16f, 0.9f)));
+                scale.Add((t + 0.001f, S(1.24f, 0.86f)));
                 scale.Add((t + 0.04f, S(0.9f, 1.08f)));
                 scale.Add((t + 0.09f, S(1f)));
                 turn.Add((t + 0.001f, 0f));
-                turn.Add((t + 0.04f, 9f));
+                turn.Add((t + 0.04f, 14f));
                 turn.Add((t + 0.09f, 0f));
                 swap.Add((t + 0.001f, PlantKit.Sprite(TriplePitcherArt.HeadPuffed)));
                 swap.Add((t + 0.04f, PlantKit.Sprite(TriplePitcherArt.Head)));
