@@ -111,19 +111,15 @@ public abstract class PlantEntity : Component
     // Only the plant's own sprite and its skin flash; the shadow and other children stay as they are.
     private void FlashParts(bool heal)
     {
-        var own = GetComponent<SpriteRenderer>();
-        if (own != null) Flash(own, heal);
-        var skin = GetSkinSpriteRendererArr();
-        if (skin == null) return;
-        foreach (var r in skin)
-            if (r != own) Flash(r, heal);
-    }
-
-    private void Flash(SpriteRenderer r, bool heal)
-    {
-        var sequence = Tweens.Sequence().SetOwner(r);
-        if (heal) sequence.Append(r.ColorTo(Color.green, hitFlickerDuration)).Append(r.ColorTo(Color.white, hitFlickerDuration));
-        else sequence.Append(r.MaterialFloatTo("_Value", 2f, hitFlickerDuration)).Append(r.MaterialFloatTo("_Value", 1f, hitFlickerDuration));
+        var flash = GetComponent<Game.FlashController>() ?? gameObject.AddComponent<Game.FlashController>();
+        if (!flash.HasSprites)
+        {
+            var own = GetComponent<SpriteRenderer>();
+            var skin = GetSkinSpriteRendererArr() ?? Array.Empty<SpriteRenderer>();
+            flash.UseSprites(own == null ? skin : skin.Prepend(own).Distinct().ToArray());
+        }
+        if (heal) flash.Heal(hitFlickerDuration);
+        else flash.Hit(hitFlickerDuration);
     }
 
     public void Death(bool noSound)
