@@ -5,7 +5,7 @@ namespace Game;
 /// <summary>The hit and heal flashes every combatant shares.</summary>
 public static class Effects
 {
-    /// <summary>"_Value" up to 2 and back to 1 on every sprite of the object: a bright flash.</summary>
+    /// <summary>"_Value" up to 2 and back to 1 on every sprite of the object but its shadow: a bright flash.</summary>
     public static void HitFlash(Component owner, float halfDuration) => FlashOf(owner).Hit(halfDuration);
 
     /// <summary>Tint to pure green and back to white.</summary>
@@ -30,13 +30,17 @@ public class FlashController : Component
     private bool _running;
 
     public bool IsFlashing => _running;
+    public bool HasSprites => _renderers.Length > 0;
+
+    /// <summary>Flash exactly these sprites instead of every sprite of the object but its shadow.</summary>
+    public void UseSprites(SpriteRenderer[] renderers) => _renderers = renderers;
 
     public void Hit(float halfDuration) => Begin(false, halfDuration);
     public void Heal(float halfDuration) => Begin(true, halfDuration);
 
     private void Begin(bool heal, float halfDuration)
     {
-        if (_renderers.Length == 0) _renderers = gameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
+        if (_renderers.Length == 0) _renderers = SpritesButShadow();
         if (_running && heal != _heal) Apply(0f); // switching kind: settle the other flash first
         // Like a tween to the peak from wherever the flash stands, then back down.
         _from = _running && heal == _heal ? Level() : 0f;
@@ -70,6 +74,17 @@ public class FlashController : Component
             if (_heal) r.color = Color.Lerp(Color.white, Color.green, level);
             else r.material.SetFloat("_Value", 1f + level);
         }
+    }
+
+    // The soft shadow on the grass stays a shadow.
+    private SpriteRenderer[] SpritesButShadow() => gameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)
+        .Where(r => !UnderShadow(r.transform)).ToArray();
+
+    private bool UnderShadow(Transform t)
+    {
+        for (var p = t; p != null && p != transform; p = p.parent)
+            if (p.name == "Shadow") return true;
+        return false;
     }
 
     protected override void OnCloned(CloneMap map) => _renderers = Array.Empty<SpriteRenderer>();

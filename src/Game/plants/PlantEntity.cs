@@ -103,9 +103,23 @@ public abstract class PlantEntity : Component
     {
         OnChangeHealth(value);
         currentHealth = Math.Min(maxHealth, currentHealth + value);
-        if (value > 0) Game.Effects.HealFlash(this, hitFlickerDuration);
-        else if (value < 0) Game.Effects.HitFlash(this, hitFlickerDuration);
+        if (value > 0) FlashParts(heal: true);
+        else if (value < 0) FlashParts(heal: false);
         if (currentHealth <= 0) Death(false);
+    }
+
+    // Only the plant's own sprite and its skin flash; the shadow and other children stay as they are.
+    private void FlashParts(bool heal)
+    {
+        var flash = GetComponent<Game.FlashController>() ?? gameObject.AddComponent<Game.FlashController>();
+        if (!flash.HasSprites)
+        {
+            var own = GetComponent<SpriteRenderer>();
+            var skin = GetSkinSpriteRendererArr() ?? Array.Empty<SpriteRenderer>();
+            flash.UseSprites(own == null ? skin : skin.Prepend(own).Distinct().ToArray());
+        }
+        if (heal) flash.Heal(hitFlickerDuration);
+        else flash.Hit(hitFlickerDuration);
     }
 
     public void Death(bool noSound)

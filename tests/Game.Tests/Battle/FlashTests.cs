@@ -57,4 +57,15 @@ public class FlashTests
         host.RunSeconds(0.2f);
         Assert.Equal(Color.white, own.color);
     }
+
+    [Fact]
+    public void The_shadow_never_flashes()
+    {
+        var (host, body, own, _) = Make();
+        var shadow = body.gameObject.AddChild("Shadow").AddComponent<SpriteRenderer>();
+        Effects.HitFlash(body, 0.12f);
+        host.RunSeconds(0.12f);
+        Assert.Equal(2f, own.flashValue, 1);
+        Assert.Equal(1f, shadow.flashValue);
+    }
 }

@@ -1,0 +1,47 @@
+using Grass.Manager;
+using Loam;
+
+namespace Plant.Entity.Plants;
+
+/// <summary>The volley shooter: while any zombie is on the lawn, two fans of homing seeds, the second one wider.</summary>
+public class Plant1007 : PlantEntity
+{
+    private static readonly int[] FirstVolley = { 0, 1, 2 };
+    private static readonly int[] LaterVolley = { 0, 3, 4 };
+
+    public float attackInterval = 2.4f;
+    public float attack = 20f;
+    public SceneObject? bulletPrefab;
+    public float perBulletAttackInterval = 1.6f;
+    public int bulletNumber = 2;
+    private int _currentBulletIndex;
+
+    public override void InitBuild() => intervalTime = attackInterval + perBulletAttackInterval * (bulletNumber - 1);
+
+    public override bool OnCondition() => GrassManager.Instance?.HasZombieByRow(-1) == true;
+
+    public override void OnEffect() => StartRoutine(nameof(StartAttack));
+
+    public IEnumerator<Wait> StartAttack()
+    {
+        _currentBulletIndex = 0;
+        animator?.Play("Attack");
+        yield return Wait.Seconds(0.3f);
+        LogAction("]攻击");
+        for (int i = 0; i < bulletNumber; i++)
+        {
+            Volley();
+            yield return Wait.Seconds(perBulletAttackInterval);
+        }
+    }
+
+    private void Volley()
+    {
+        foreach (int point in _currentBulletIndex == 0 ? FirstVolley : LaterVolley)
+        {
+            var at = PlantShot.SpawnPoint(this, "BulletPosition_" + point, out float turn);
+            PlantShot.Fire(bulletPrefab, at, attack, rotation: turn);
+        }
+        _currentBulletIndex = 1;
+    }
+}
