@@ -7,19 +7,19 @@ public class BoardTests
 {
     static GrassManager Board => GrassManager.Instance!;
 
+    /// <summary>Any plant will do for the board: it asks nothing of a plant's kind.</summary>
+    const int LawnPlant = 1001;
+
     /// <summary>A fresh, not yet placed plant object, as a hand would carry it.</summary>
-    static SceneObject Carried(LevelFixture level)
-    {
-        TestPlants.Ensure(level);
-        return SceneObject.Instantiate(Plant.PlantManager.Instance!.plantDic[TestPlants.Id], System.Numerics.Vector3.Zero);
-    }
+    static SceneObject Carried(LevelFixture level) =>
+        SceneObject.Instantiate(Plant.PlantManager.Instance!.plantDic[LawnPlant], System.Numerics.Vector3.Zero);
 
 
     [Fact]
     public void A_cell_holds_one_plant_and_takes_another_once_it_is_dug_up_or_dead()
     {
         var level = LevelFixture.Start();
-        var plant = TestPlants.Place(level, 2, 3);
+        var plant = level.Plant(LawnPlant, 2, 3);
         Assert.Equal(plant.gameObject, Board.GetPlantByIndex(2, 3));
         Assert.Equal((2, 3), (plant.rowIndex, plant.columnIndex));
         Assert.True(plant.isPlaced);
@@ -59,7 +59,7 @@ public class BoardTests
     public void Only_plants_go_on_cells_and_a_plant_never_placed_removes_nothing()
     {
         var level = LevelFixture.Start();
-        TestPlants.Place(level, 0, 0);
+        level.Plant(LawnPlant, 0, 0);
         var stone = new SceneObject("Stone");
         Assert.False(Board.CanPlace(stone, 1, 1));
         Assert.False(Board.CanPlace(null, 1, 1));
@@ -72,7 +72,7 @@ public class BoardTests
     public void A_plant_destroyed_behind_the_boards_back_does_not_block_its_cell()
     {
         var level = LevelFixture.Start();
-        var plant = TestPlants.Place(level, 4, 8);
+        var plant = level.Plant(LawnPlant, 4, 8);
         SceneObject.Destroy(plant.gameObject);
         level.Step();
         Assert.Null(Board.GetPlantByIndex(4, 8));

@@ -1,17 +1,18 @@
-using Battle.Tests.Lawn;
 using Loam;
 
 namespace Battle.Tests.Zombies;
 
 public class ZombieBiteTests
 {
+    // the cactus only stands there and takes it
+    const int LawnPlant = 1004;
     const float Dt = Loam.Testing.TestHost.DefaultStep;
 
     [Fact]
     public void A_zombie_stops_at_a_plant_in_its_cell_and_bites_it_once_per_interval()
     {
         var level = LevelFixture.Start();
-        var plant = TestPlants.Place(level, 2, 4);
+        var plant = level.Plant(LawnPlant, 2, 4);
         var z = level.Zombie(2001, 2, 4);
         int bite = (int)z.attack;
         float start = level.Test.Time;
@@ -31,8 +32,8 @@ public class ZombieBiteTests
     public void Time_gathered_at_one_plant_counts_towards_the_first_bite_at_the_next()
     {
         var level = LevelFixture.Start();
-        var first = TestPlants.Place(level, 2, 5);
-        var next = TestPlants.Place(level, 2, 4);
+        var first = level.Plant(LawnPlant, 2, 5);
+        var next = level.Plant(LawnPlant, 2, 4);
         var z = level.Zombie(2001, 2, 5);
         level.RunSeconds(0.9f);
         Assert.Equal(first.maxHealth, first.currentHealth);
@@ -49,7 +50,7 @@ public class ZombieBiteTests
     public void A_headless_zombie_bites_at_once_and_harmlessly()
     {
         var level = LevelFixture.Start();
-        var plant = TestPlants.Place(level, 2, 4);
+        var plant = level.Plant(LawnPlant, 2, 4);
         var z = level.Zombie(2001, 2, 4);
         level.Step();
         z.currentHealth = 61;

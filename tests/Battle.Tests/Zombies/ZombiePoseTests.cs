@@ -33,7 +33,7 @@ public class ZombiePoseTests
             zombie.transform.Find("Shadow")!.gameObject.SetActive(false);
             var box = renderer.DrawnBox(renderer.Render(zombie.gameObject, Centre(zombie), CellW, CellH), Centre(zombie))!.Value;
             float row = zombie.transform.position.Y;
-            Assert.True(box.bottom - row is > -0.75f and < -0.5f, $"{id}'s feet are {box.bottom - row:0.00} below its row line");
+            Assert.True(box.bottom - row is > -0.55f and < -0.3f, $"{id}'s feet are {box.bottom - row:0.00} below its row line");
             // helmets and periscopes stand taller than the zombie itself; skates lift it a little
             float tallest = id switch { 2001 or 2005 => 2.0f, 2004 => 2.15f, _ => 2.8f };
             Assert.True(box.top - box.bottom is > 1.8f && box.top - box.bottom < tallest, $"{id} is {box.top - box.bottom:0.00} tall");
@@ -147,7 +147,7 @@ public class ZombiePoseTests
         File.WriteAllBytes(path, data.ToArray());
     }
 
-    static Vector2 Centre(global::Zombie.Entity.ZombieEntity z) => new(z.transform.position.X + 0.1f, z.transform.position.Y + 0.55f);
+    static Vector2 Centre(global::Zombie.Entity.ZombieEntity z) => new(z.transform.position.X + 0.1f, z.transform.position.Y + 0.75f);
 
     /// <summary>A zombie in a row, its animator set to a state at a phase, as the game would show it.</summary>
     static global::Zombie.Entity.ZombieEntity Pose(LevelFixture level, int id, string state, float at, bool headless)

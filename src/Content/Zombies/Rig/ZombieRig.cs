@@ -22,7 +22,7 @@ public static class ZombieRig
     public const string Ray = "Ray";
 
     /// <summary>Where the feet are below the row's centre line.</summary>
-    public const float FeetY = -0.6f;
+    public const float FeetY = -0.4f;
 
     public static readonly Vector3 RootAt = new(0f, FeetY, 0f);
     public static readonly Vector3 LegBackAt = new(0.07f, 0.76f, 0f);
@@ -36,8 +36,8 @@ public static class ZombieRig
     /// <summary>The ankle, from the hip: where a skate is strapped on.</summary>
     public static readonly Vector3 AnkleAt = new(0f, -0.66f, 0f);
 
-    /// <summary>Where the look-out ray starts: in front of the chest, at the height shots fly.</summary>
-    public static readonly Vector3 RayAt = new(-0.25f, 0.2f, 0f);
+    /// <summary>Where the look-out ray starts: in front of the chest, at the height plant shots fly (their mouths are high).</summary>
+    public static readonly Vector3 RayAt = new(-0.25f, 0.5f, 0f);
 
     /// <summary>The neck, from the zombie object: where the flying head starts.</summary>
     public static Vector3 NeckFromObject => RootAt + BodyAt + HeadAt;

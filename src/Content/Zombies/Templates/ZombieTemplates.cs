@@ -18,6 +18,9 @@ public static class ZombieTemplates
     /// <summary>Narrow enough to be in one cell at a time, tall enough for every shot flying along its row.</summary>
     public static readonly Vector2 BodySize = new(0.4f, 1.2f);
 
+    /// <summary>From the feet up, clear of the next row's cells.</summary>
+    public static readonly Vector2 BodyOffset = new(0f, ZombieRig.FeetY + BodySize.Y / 2f);
+
     // Skates lift the skin by their wheels.
     const float SkateLift = 0.1f;
 
@@ -34,7 +37,9 @@ public static class ZombieTemplates
         root.layer = Layers.Zombie;
         root.AddComponent<SpriteRenderer>(); // carries the flash material; the skin draws the zombie
         root.AddComponent<Rigidbody2D>().bodyType = BodyType2D.Kinematic;
-        root.AddComponent<BoxCollider2D>().size = BodySize;
+        var box = root.AddComponent<BoxCollider2D>();
+        box.size = BodySize;
+        box.offset = BodyOffset;
         var parts = Parts(look);
         root.AddComponent<Animator>().controller = ZombieAnimators.For(look, parts, BiteInterval(look.Id));
         var zombie = (ZombieEntity)root.AddComponent(look.Kind);
