@@ -25,6 +25,13 @@ internal sealed class BroadPhase
     // Box corners in entry order, so the inner loop rejects far pairs reading memory in sequence.
     private float[] _sMinX = Array.Empty<float>(), _sMinY = Array.Empty<float>(), _sMaxX = Array.Empty<float>(), _sMaxY = Array.Empty<float>();
     private int[] _bucketStart = Array.Empty<int>(), _cursor = Array.Empty<int>();
+    // Buckets up to this size are compared pair by pair; larger ones are grouped by layer first.
+    private const int SmallBucket = 12;
+    private readonly int[] _layerCount = new int[32];
+    private readonly int[] _groupLayer = new int[32];
+    private readonly int[] _groupStart = new int[33];
+    private int[] _tmpShape = Array.Empty<int>(), _tmpCx = Array.Empty<int>(), _tmpCy = Array.Empty<int>();
+    private float[] _tmpMinX = Array.Empty<float>(), _tmpMinY = Array.Empty<float>(), _tmpMaxX = Array.Empty<float>(), _tmpMaxY = Array.Empty<float>();
 
     /// <summary>Pairs (i, j) of indices into <paramref name="shapes"/> whose boxes overlap and that may touch.</summary>
     public void FindPairs(ColliderShape[] shapes, int count, LayerTable layers, List<(int, int)> pairs)
@@ -97,19 +104,26 @@ internal sealed class BroadPhase
 
         for (int b = 0; b < buckets; b++)
         {
-            int end = _bucketStart[b + 1];
-            for (int u = _bucketStart[b]; u < end; u++)
+            int start = _bucketStart[b], end = _bucketStart[b + 1];
+            if (end - start < 2) continue;
+            if (end - start <= SmallBucket)
             {
-                int cx = _sortedCx[u], cy = _sortedCy[u], i = _sortedShape[u];
-                float minX = _sMinX[u], minY = _sMinY[u], maxX = _sMaxX[u], maxY = _sMaxY[u];
-                for (int v = u + 1; v < end; v++)
+                for (int u = start; u < end; u++)
+                    for (int v = u + 1; v < end; v++) TestPair(u, v, shapes, layers, pairs);
+                continue;
+            }
+            // A crowded bucket: group its entries by layer and compare only groups whose layers meet, so a swarm
+            // of shots that ignore each other costs nothing among themselves.
+            int groups = GroupByLayer(start, end, shapes);
+            for (int ga = 0; ga < groups; ga++)
+            {
+                int aStart = _groupStart[ga], aEnd = _groupStart[ga + 1], aLayer = _groupLayer[ga];
+                for (int gb = ga; gb < groups; gb++)
                 {
-                    // Non-short-circuit on purpose: one well-predicted branch instead of four random ones.
-                    if (!((minX < _sMaxX[v]) & (_sMinX[v] < maxX) & (minY < _sMaxY[v]) & (_sMinY[v] < maxY))) continue;
-                    if (_sortedCx[v] != cx || _sortedCy[v] != cy) continue; // another cell sharing the bucket
-                    int j = _sortedShape[v];
-                    if (cx != Math.Max(_cx0[i], _cx0[j]) || cy != Math.Max(_cy0[i], _cy0[j])) continue;
-                    if (ColliderShape.MayTouch(in shapes[i], in shapes[j], layers)) pairs.Add((i, j));
+                    if (!layers.MayTouch(aLayer, _groupLayer[gb])) continue;
+                    int bStart = _groupStart[gb], bEnd = _groupStart[gb + 1];
+                    for (int u = aStart; u < aEnd; u++)
+                        for (int v = ga == gb ? u + 1 : bStart; v < bEnd; v++) TestPair(u, v, shapes, layers, pairs);
                 }
             }
         }
@@ -124,6 +138,50 @@ internal sealed class BroadPhase
                 if (ColliderShape.MayTouch(in shapes[i], in shapes[j], layers)) pairs.Add((i, j));
             }
         }
+    }
+
+    private void TestPair(int u, int v, ColliderShape[] shapes, LayerTable layers, List<(int, int)> pairs)
+    {
+        // Non-short-circuit on purpose: one well-predicted branch instead of four random ones.
+        if (!((_sMinX[u] < _sMaxX[v]) & (_sMinX[v] < _sMaxX[u]) & (_sMinY[u] < _sMaxY[v]) & (_sMinY[v] < _sMaxY[u]))) return;
+        int cx = _sortedCx[u], cy = _sortedCy[u];
+        if (_sortedCx[v] != cx || _sortedCy[v] != cy) return; // another cell sharing the bucket
+        int i = _sortedShape[u], j = _sortedShape[v];
+        if (cx != Math.Max(_cx0[i], _cx0[j]) || cy != Math.Max(_cy0[i], _cy0[j])) return;
+        // Keep the pair in shape order whatever order the layer grouping put the entries in.
+        if (ColliderShape.MayTouch(in shapes[i], in shapes[j], layers)) pairs.Add(i < j ? (i, j) : (j, i));
+    }
+
+    /// <summary>Reorders one bucket's entries by layer (stable) and fills the group table; returns the group count.</summary>
+    private int GroupByLayer(int start, int end, ColliderShape[] shapes)
+    {
+        Array.Clear(_layerCount);
+        for (int u = start; u < end; u++) _layerCount[shapes[_sortedShape[u]].layer]++;
+        int groups = 0, at = 0;
+        for (int layer = 0; layer < 32; layer++)
+        {
+            int c = _layerCount[layer];
+            if (c == 0) continue;
+            _groupLayer[groups] = layer;
+            _groupStart[groups] = start + at;
+            _layerCount[layer] = at; // becomes the write cursor
+            at += c;
+            groups++;
+        }
+        _groupStart[groups] = end;
+        int n = end - start;
+        Grow(ref _tmpShape, n); Grow(ref _tmpCx, n); Grow(ref _tmpCy, n);
+        Grow(ref _tmpMinX, n); Grow(ref _tmpMinY, n); Grow(ref _tmpMaxX, n); Grow(ref _tmpMaxY, n);
+        for (int u = start; u < end; u++)
+        {
+            int k = _layerCount[shapes[_sortedShape[u]].layer]++;
+            _tmpShape[k] = _sortedShape[u]; _tmpCx[k] = _sortedCx[u]; _tmpCy[k] = _sortedCy[u];
+            _tmpMinX[k] = _sMinX[u]; _tmpMinY[k] = _sMinY[u]; _tmpMaxX[k] = _sMaxX[u]; _tmpMaxY[k] = _sMaxY[u];
+        }
+        Array.Copy(_tmpShape, 0, _sortedShape, start, n); Array.Copy(_tmpCx, 0, _sortedCx, start, n); Array.Copy(_tmpCy, 0, _sortedCy, start, n);
+        Array.Copy(_tmpMinX, 0, _sMinX, start, n); Array.Copy(_tmpMinY, 0, _sMinY, start, n);
+        Array.Copy(_tmpMaxX, 0, _sMaxX, start, n); Array.Copy(_tmpMaxY, 0, _sMaxY, start, n);
+        return groups;
     }
 
     private static int Hash(int cx, int cy)
