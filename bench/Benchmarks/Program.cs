@@ -7,6 +7,7 @@ public static class Program
     {
         ["physics"] = PhysicsBench.Run,
         ["tables"] = TableBench.Run,
+        ["battle"] = BattleBench.Run,
     };
 
     public static int Main(string[] args)

@@ -37,7 +37,8 @@ public static class LawnLayout
     public const float FirstColumnX = -1.8f;
     public const float LawnLeft = -2.4f;
     public const float LawnRight = 8.4f;
-    public const float ZombieLineX = 9.0f;
+    // Just past the right edge of the view, so the step into a row happens out of sight.
+    public const float ZombieLineX = 10.1f;
     public const float MowerX = -2.9f;
     public const float HomeLineX = -3.2f;
     public static readonly System.Numerics.Vector2 ZombieHome = new(10.6f, -1.05f);

@@ -29,6 +29,9 @@ public static class Debug
         new(0.00f, 0.70f, 0.70f),
     ];
 
+    /// <summary>Whether the log writes at all; callers that build a message every frame check this first.</summary>
+    public static bool Enabled => Application.isEditor;
+
     public static void Log(object? message)
     {
         if (!Application.isEditor) return;

@@ -12,6 +12,6 @@ public class Test : Component
         var p = transform.position;
         _hits.Clear();
         Physics2D.RaycastAll(new Vector2(p.X, p.Y), new Vector2(-1f, 0f), _hits, 5f, LayerMask.GetMask("PlantBullet"), t);
-        Utils.Debug.Log("射线数量" + _hits.Count);
+        if (Utils.Debug.Enabled) Utils.Debug.Log("射线数量" + _hits.Count);
     }
 }

@@ -161,5 +161,8 @@ public abstract class PlantEntity : Component
     public virtual void OnChangeHealth(int value) { }
 
     /// <summary>The plant's log line: row_column[name] + suffix, in the plants' group.</summary>
-    protected void LogAction(string suffix) => Utils.Debug.Log(rowIndex + "_" + columnIndex + "[" + name + suffix, "植物");
+    protected void LogAction(string suffix)
+    {
+        if (Utils.Debug.Enabled) Utils.Debug.Log(rowIndex + "_" + columnIndex + "[" + name + suffix, "植物");
+    }
 }

@@ -158,7 +158,7 @@ public abstract class ZombieEntity : Component
             yield return Wait.NextFrame;
             if (phase >= WalkCycleEnd)
             {
-                Utils.Debug.Log("移动速度" + speed, "僵尸");
+                if (Utils.Debug.Enabled) Utils.Debug.Log("移动速度" + speed, "僵尸");
                 isMove = false;
                 yield break;
             }
@@ -178,7 +178,7 @@ public abstract class ZombieEntity : Component
     public virtual void ZombieAttack()
     {
         OnBeforeZombieAttack();
-        Utils.Debug.Log("僵尸攻击" + (isDeath ? "True" : "False"), "僵尸");
+        if (Utils.Debug.Enabled) Utils.Debug.Log("僵尸攻击" + (isDeath ? "True" : "False"), "僵尸");
         var plantObj = GrassManager.Instance?.GetPlantByIndex(rowIndex, columnIndex);
         if (plantObj == null) return;
         currentAttackInterval += Time.deltaTime;
@@ -241,7 +241,7 @@ public abstract class ZombieEntity : Component
             loseHead = true;
             PlayLoseHeadAnimation();
         }
-        Utils.Debug.Log("僵尸血量" + currentHealth, "僵尸");
+        if (Utils.Debug.Enabled) Utils.Debug.Log("僵尸血量" + currentHealth, "僵尸");
         OnAfterChangeHealth(a, containEquipment);
         if (currentHealth <= 0) Death();
     }

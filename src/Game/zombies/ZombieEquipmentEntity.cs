@@ -33,7 +33,7 @@ public struct ZombieEquipmentEntity
     {
         // Equipment with no durability at all counts as gone rather than dividing by zero.
         float r = maxHealth > 0 ? currentHealth / (float)maxHealth : 0f;
-        Utils.Debug.Log("当前血量" + r, "僵尸");
+        if (Utils.Debug.Enabled) Utils.Debug.Log("当前血量" + r, "僵尸");
         currentStage = r > 0.7f ? 0 : r > 0.4f ? 1 : r > 0f ? 2 : -1;
     }
 }

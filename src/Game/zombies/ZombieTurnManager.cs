@@ -79,7 +79,7 @@ public class ZombieTurnManager : Component
         currentWaveEntity = waves[currentWaveIndex];
         foreach (var entry in currentWaveEntity.ZombieIdList)
         {
-            Utils.Debug.Log(entry + "加入队列", "僵尸");
+            if (Utils.Debug.Enabled) Utils.Debug.Log(entry + "加入队列", "僵尸");
             int star = entry.IndexOf('*');
             if (star >= 0)
             {

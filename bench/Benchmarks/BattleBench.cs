@@ -1,0 +1,145 @@
+using System.Diagnostics;
+using System.Numerics;
+using Content;
+using Loam;
+using Loam.Testing;
+
+namespace Benchmarks;
+
+/// <summary>
+/// The frame step of a full lawn on the real templates and scene. Each scene is held steady so every frame costs
+/// the same: zombies walk but cannot die or bite and step back to the right edge when they reach the house;
+/// projectiles pierce and loop across their row; plants run their conditions every frame but do not fire.
+/// A last run lets the late-wave lawn play for real (shots fired, zombies dying, effects spawned) to show what
+/// spawning costs on top.
+/// </summary>
+public static class BattleBench
+{
+    private const int WarmUp = 180;
+    private const int Measured = 600;
+    private const float Dt = 1f / 60f;
+
+    public static void Run()
+    {
+        Log.WriteToConsole = false;
+        Application.isEditor = false;
+        Application.streamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
+        Console.WriteLine("battle: full frame step on the real level (host.Step), steady lawns");
+        if (Environment.GetEnvironmentVariable("BENCH_PROFILE") is { } what)
+        {
+            for (int i = 0; i < 5; i++) Print(what == "shots" ? Measure("shots only", 45, 0, 2000, steady: true) : Measure("stress", 45, 500, 2000, steady: true));
+            return;
+        }
+        Measure("late wave", 45, 60, 200, steady: true);   // warm the runtime
+        Measure("stress", 45, 500, 2000, steady: true);
+        Thread.Sleep(300);
+        var late = Measure("late wave", 45, 60, 200, steady: true);
+        var stress = Measure("stress", 45, 500, 2000, steady: true);
+        var live = Measure("late wave, live", 45, 60, 200, steady: false);
+        if (Environment.GetEnvironmentVariable("BENCH_SPLIT") == "1")
+        {
+            Print(Measure("zombies only", 45, 500, 0, steady: true));
+            Print(Measure("shots only", 45, 0, 2000, steady: true));
+            Print(Measure("60 z + 2000 shots", 45, 60, 2000, steady: true));
+            Print(Measure("500 z + 200 shots", 45, 500, 200, steady: true));
+        }
+        Print(late);
+        Print(stress);
+        Print(live);
+        double perObjectLate = late.median / late.objects, perObjectStress = stress.median / stress.objects;
+        Console.WriteLine($"  cost per object: late wave {perObjectLate * 1000:F2} us, stress {perObjectStress * 1000:F2} us  " +
+                          $"(stress/late time x{stress.median / late.median:F1} for x{stress.objects / (double)late.objects:F1} the objects)");
+    }
+
+    private record Result(string label, int objects, double median, double mean, double bytes, int sprites);
+
+    private static void Print(Result r) =>
+        Console.WriteLine($"  {r.label,-18} {r.objects,5} objects: median {r.median:F3} ms, mean {r.mean:F3} ms, {r.bytes:F0} B/frame, {r.sprites} sprite renderers");
+
+    private static Result Measure(string label, int plants, int zombies, int shots, bool steady)
+    {
+        var test = TestHost.Create(5);
+        GameContent.Register(test.Host);
+        test.Host.Start(Content.Scenes.Level1Scene.Name);
+        test.Step();
+        Hud.GameManager.Instance.started = true;
+        Zombie.Manager.ZombieTurnManager.Instance!.disable = true;
+        Populate(plants, zombies, shots, steady);
+        for (int i = 0; i < WarmUp; i++) test.Host.Step(Dt);
+
+        var times = new double[Measured];
+        GC.Collect();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < Measured; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            test.Host.Step(Dt);
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        long after = GC.GetAllocatedBytesForCurrentThread();
+        Array.Sort(times);
+        var registry = test.Host.Service<RendererRegistry>();
+        registry.Compact();
+        return new Result(label, plants + zombies + shots, times[Measured / 2], times.Average(), (after - before) / (double)Measured, registry.Items.Count);
+    }
+
+    private static readonly int[] PlantKinds = { 1002, 1004, 1006, 1001, 1007, 1002, 1004, 1006, 1002 };
+    private static readonly int[] ZombieKinds = { 2001, 2002, 2003, 2004, 2005, 2006 };
+
+    private static void Populate(int plants, int zombies, int shots, bool steady)
+    {
+        var grass = Grass.Manager.GrassManager.Instance!;
+        var plantDic = Plant.PlantManager.Instance!.plantDic;
+        for (int i = 0; i < plants; i++)
+        {
+            int row = i / 9 % 5, column = i % 9;
+            var obj = SceneObject.Instantiate(plantDic[PlantKinds[column]], new Vector3(Game.LawnLayout.ColumnX(column), Game.LawnLayout.RowY[row], 0f));
+            obj.layer = Game.Layers.Plant;
+            grass.PlacePlant(obj, row, column);
+            var plant = obj.GetComponent<Plant.Entity.PlantEntity>()!;
+            plant.InitBuild();
+            if (steady) plant.intervalTime = 1e9f;
+        }
+
+        var factory = Zombie.Manager.ZombieManager.Instance!;
+        for (int i = 0; i < zombies; i++)
+        {
+            var z = factory.CreateZombie(ZombieKinds[i % ZombieKinds.Length])!;
+            int row = i % 5;
+            z.transform.position = new Vector3(-0.5f + 8.5f * ((i / 5) % 40) / 40f, Game.LawnLayout.RowY[row], 0f);
+            z.rowIndex = row;
+            grass.AddZombie(z.gameObject);
+            if (!steady) continue;
+            z.maxHealth = z.currentHealth = 1_000_000_000;
+            z.attack = 0f;
+            z.isInvincible = true;
+            z.gameObject.AddComponent<LoopAcross>().resetTo = 8.2f;
+        }
+
+        var berry = Resources.Load<SceneObject>("Prefabs/PlantBullets/PlantBullet1")!;
+        for (int i = 0; i < shots; i++)
+        {
+            int row = i % 5;
+            var obj = SceneObject.Instantiate(berry, new Vector3(-2f + 10f * ((i / 5) % 50) / 50f, Game.LawnLayout.RowY[row] + 0.3f, 0f));
+            var shot = obj.GetComponent<PlantBullet.Entity.PlantBulletEntity>()!;
+            shot.attack = 20;
+            shot.effectRowIndex = row;
+            if (!steady) continue;
+            shot.pierce = true;
+            shot.duration = 0f;
+            obj.AddComponent<LoopAcross>().resetTo = -2f;
+        }
+    }
+}
+
+/// <summary>Keeps a bench object on the lawn: past either edge it goes back to where its loop starts.</summary>
+public sealed class LoopAcross : Component
+{
+    public float resetTo;
+
+    protected override void OnUpdate()
+    {
+        var p = transform.position;
+        if (p.X < -1.2f || p.X > 8.3f) transform.position = p with { X = resetTo };
+    }
+}
