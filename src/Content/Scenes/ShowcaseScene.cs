@@ -24,7 +24,7 @@ public class ShowcaseDirector : Component
     private static readonly (int id, int row, int column)[] Planting =
     {
         (1001, 0, 0), (1002, 0, 2), (1006, 1, 1), (1004, 1, 4), (1007, 2, 1),
-        (1002, 2, 3), (1003, 3, 5), (1005, 3, 3), (1008, 4, 4), (1002, 4, 1), (1001, 3, 0),
+        (1002, 2, 3), (1005, 3, 3), (1008, 4, 4), (1002, 4, 1), (1001, 3, 0),
     };
 
     private static readonly int[] Crowd = { 2001, 2002, 2003, 2004, 2005, 2006 };
@@ -38,21 +38,26 @@ public class ShowcaseDirector : Component
         if (Hud.GameManager.Instance != null) Hud.GameManager.Instance.started = true;
         // The managers prepare their templates on this same first frame; plant one frame later.
         Invoke(nameof(PlantAll), 0.01f);
+        // The thunder gourd goes off at once, so it is planted when the crowd has reached the middle of the lawn.
+        Invoke(nameof(PlantGourd), 12f);
     }
+
+    public void PlantGourd() => Plant(1003, 2, 6);
 
     public void PlantAll()
     {
-        var plants = Plant.PlantManager.Instance;
+        foreach (var (id, row, column) in Planting) Plant(id, row, column);
+    }
+
+    private static void Plant(int id, int row, int column)
+    {
+        var plants = global::Plant.PlantManager.Instance;
         var grass = Grass.Manager.GrassManager.Instance;
-        if (plants == null || grass == null) return;
-        foreach (var (id, row, column) in Planting)
-        {
-            if (!plants.plantDic.TryGetValue(id, out var template)) continue;
-            var obj = SceneObject.Instantiate(template, new Vector3(Game.LawnLayout.ColumnX(column), Game.LawnLayout.RowY[row], 0f));
-            obj.layer = Game.Layers.Plant;
-            if (grass.PlacePlant(obj, row, column)) obj.GetComponent<Plant.Entity.PlantEntity>()?.InitBuild();
-            else SceneObject.Destroy(obj);
-        }
+        if (plants == null || grass == null || !plants.plantDic.TryGetValue(id, out var template)) return;
+        var obj = SceneObject.Instantiate(template, new Vector3(Game.LawnLayout.ColumnX(column), Game.LawnLayout.RowY[row], 0f));
+        obj.layer = Game.Layers.Plant;
+        if (grass.PlacePlant(obj, row, column)) obj.GetComponent<global::Plant.Entity.PlantEntity>()?.InitBuild();
+        else SceneObject.Destroy(obj);
     }
 
     protected override void OnUpdate()
