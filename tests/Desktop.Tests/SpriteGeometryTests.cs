@@ -57,7 +57,7 @@ public class SpriteGeometryTests
     }
 
     [Fact]
-    public void A_child_under_a_squashed_turned_parent_gets_the_full_world_matrix()
+    public void A_child_under_an_unevenly_scaled_turned_parent_gets_the_full_world_matrix()
     {
         var host = Loam.Testing.TestHost.Create();
         var parent = new SceneObject("parent");

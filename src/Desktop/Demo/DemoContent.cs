@@ -63,7 +63,7 @@ public static class DemoContent
         for (int row = 0; row < 5; row++)
             Block($"Mower_{row}", new Vector3(-2.9f, 2.25f - 1.65f * row, 0f), new Vector2(0.5f, 0.4f), Hex("#D94F3D"), 2);
 
-        // A squashed parent with a turning child: the child's quad shears, as the world matrix says it should.
+        // An unevenly scaled parent with a turning child: the child's quad shears, as the world matrix says it should.
         var spinner = Block("Spinner", new Vector3(3f, -1.22f, 0f), new Vector2(1.6f, 0.8f), Hex("#5C3B5E"), 5);
         var bob = spinner.AddComponent<DemoBob>();
         bob.spin = 40f;

@@ -51,7 +51,7 @@ internal static class BlastVoices
         .Add(0.1f, new Tone { Wave = Waveform.Noise, Envelope = new Adsr(0.001f, 0.07f, 0f, 0.03f), LowPassHz = 1000f, Gain = 0.7f, Seed = 91 })
         .Render(rate, Peak * 0.8f);
 
-    /// <summary>A mower running a zombie flat: a dull squash with a rattle of blades.</summary>
+    /// <summary>A mower running a zombie flat: a dull flattening thud with a rattle of blades.</summary>
     public static float[] Flatten(int rate) => new Layers()
         .Add(new Tone { Pitch = new Sweep(160f, 55f, 0.15f), Envelope = new Adsr(0.002f, 0.22f, 0f, 0.04f) })
         .Add(new Tone { Wave = Waveform.Noise, Envelope = new Adsr(0.002f, 0.12f, 0f, 0.04f), LowPassHz = 500f, Gain = 0.9f, Seed = 101 })

@@ -55,7 +55,7 @@ internal static class LeapTemplates
         var body = BulletKit.Picture(picture, "Body", CoconutArt.Body, 0f, 0f, SortingOrders.Bullet + 3);
         BulletKit.Picture(body, "Sprout", CoconutArt.Sprout, 0.02f, CoconutArt.Radius * 2f - 0.03f, SortingOrders.Bullet + 4);
 
-        // One hop, played from its start at each take-off: squash, stretch up, round at the top, stretch down, squash.
+        // One hop, played from its start at each take-off: crouch, stretch up, round at the top, stretch down, flatten.
         var hop = new AnimationClip("PlantBullet5 Hop", 0.55f, loop: false)
             .Scale("Root", Interpolation.Smooth,
                 (0f, S(1.2f, 0.8f)), (0.08f, S(0.88f, 1.14f)), (0.25f, S(1f)), (0.4f, S(1f)), (0.46f, S(0.9f, 1.1f)),

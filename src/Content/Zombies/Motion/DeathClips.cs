@@ -5,7 +5,7 @@ namespace Content.Zombies.Motion;
 
 /// <summary>
 /// The four ways down, chosen by what did the damage: a plain fall onto the back, blackened and crumbling to
-/// ash (a blast), flattened and shoved (the mower), squashed flat from above. Each fades out at its end; the
+/// ash (a blast), flattened and shoved (the mower), crushed flat from above. Each fades out at its end; the
 /// zombie is removed once its death is 95 % through.
 /// </summary>
 public static class DeathClips
@@ -54,7 +54,7 @@ public static class DeathClips
         return clip;
     }
 
-    public static AnimationClip Squashed(ZombieParts parts)
+    public static AnimationClip Crushed(ZombieParts parts)
     {
         var clip = new AnimationClip("Death_3", 1.2f, loop: false);
         clip.Stretch(ZombieRig.Root, (0f, 1f, 1f), (0.04f, 1.5f, 0.12f), (0.12f, 1.34f, 0.22f), (0.2f, 1.45f, 0.17f), (1f, 1.45f, 0.17f));

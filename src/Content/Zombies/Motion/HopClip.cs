@@ -5,7 +5,7 @@ namespace Content.Zombies.Motion;
 
 /// <summary>
 /// The look-out's startled hop aside: a flinch, a jump with the arms flung up while the body slides into the
-/// next row, and a squashy landing. A little longer than the sidestep, so it plays once per hop.
+/// next row, and a soft landing. A little longer than the sidestep, so it plays once per hop.
 /// </summary>
 public static class HopClip
 {

@@ -33,7 +33,7 @@ public static class ZombieAnimators
         controller.AddState("Death", DeathClips.Fall(parts));
         controller.AddState("Death_1", DeathClips.Blackened(parts));
         controller.AddState("Death_2", DeathClips.Flattened(parts));
-        controller.AddState("Death_3", DeathClips.Squashed(parts));
+        controller.AddState("Death_3", DeathClips.Crushed(parts));
         if (look.Equipment == EquipmentKind.Periscope) controller.AddState("Garlic", HopClip.Hop(parts));
         return controller;
     }

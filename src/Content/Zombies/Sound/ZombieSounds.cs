@@ -54,7 +54,7 @@ public static class ZombieSounds
             .Render(rate, Peak);
     }
 
-    /// <summary>A soft, squashy thump.</summary>
+    /// <summary>A soft, mushy thump.</summary>
     static float[] BuildHit(int rate) => new Layers()
         .Add(new Tone { Pitch = new Sweep(190f, 70f, 0.07f), Envelope = new Adsr(0.002f, 0.09f, 0f, 0.03f) })
         .Add(new Tone { Wave = Waveform.Noise, Envelope = new Adsr(0.001f, 0.04f, 0f, 0.02f), LowPassHz = 900f, Gain = 0.8f, Seed = 13 })

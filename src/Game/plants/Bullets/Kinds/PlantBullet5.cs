@@ -45,7 +45,7 @@ public class PlantBullet5 : PlantBulletEntity, ILeapingBullet
         do
         {
             PlayOneShot(upSound);
-            // The hop's squash and stretch follows the routine, so it stays in step whatever the frame rate.
+            // The hop's crouch and stretch follows the routine, so it stays in step whatever the frame rate.
             if (animator != null && animator.HasState(0, "Hop")) animator.Play("Hop", 0, 0f);
             MoveBodyBy(hop, 0.25f);
             yield return Wait.Seconds(0.4f);
