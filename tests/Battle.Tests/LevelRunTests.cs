@@ -1,0 +1,93 @@
+using System.Text;
+using Loam;
+
+namespace Battle.Tests;
+
+/// <summary>Whole stretches of the real level, played headless by a scripted planter.</summary>
+public class LevelRunTests
+{
+    private static readonly (int id, int row, int column, float at)[] Script =
+    {
+        (1001, 0, 0, 1f), (1001, 2, 0, 1f), (1002, 0, 1, 2f), (1002, 1, 1, 2f), (1002, 2, 1, 2f),
+        (1002, 3, 1, 2f), (1002, 4, 1, 2f), (1004, 1, 4, 5f), (1006, 2, 2, 8f), (1007, 3, 2, 12f),
+        (1005, 4, 5, 30f), (1008, 0, 6, 40f), (1003, 2, 6, 60f), (1004, 3, 5, 70f),
+    };
+
+    /// <summary>Plays the level with waves for <paramref name="seconds"/>, planting by the script; returns the lawn's digest taken every second.</summary>
+    private static string Play(int seed, float seconds, List<string>? errors = null, Action<LevelFixture>? everySecond = null)
+    {
+        void Sink(LogLevel level, string message)
+        {
+            if (level == LogLevel.Error) errors?.Add(message);
+        }
+        Log.AddSink(Sink);
+        try
+        {
+            var f = LevelFixture.Start(seed, started: true, wavesOff: false);
+            var pending = new Queue<(int id, int row, int column, float at)>(Script);
+            var trace = new StringBuilder();
+            for (int second = 0; second < seconds; second++)
+            {
+                while (pending.Count > 0 && pending.Peek().at <= second)
+                {
+                    var (id, row, column, _) = pending.Dequeue();
+                    if (Grass.Manager.GrassManager.Instance!.GetPlantByIndex(row, column) == null) f.Plant(id, row, column);
+                }
+                f.RunSeconds(1f);
+                everySecond?.Invoke(f);
+                trace.Append(Digest());
+            }
+            return trace.ToString();
+        }
+        finally { Log.RemoveSink(Sink); }
+    }
+
+    private static int CountObjects(Transform t)
+    {
+        int n = 1;
+        foreach (var child in t.Children) n += CountObjects(child);
+        return n;
+    }
+
+    private static string Digest()
+    {
+        var sb = new StringBuilder();
+        sb.Append("wave ").Append(global::Zombie.Manager.ZombieTurnManager.Instance!.currentWaveIndex).Append('\n');
+        foreach (var root in SceneManager.activeScene.Roots)
+        {
+            foreach (var z in root.GetComponentsInChildren<global::Zombie.Entity.ZombieEntity>())
+                sb.Append($"Z{z.id} r{z.rowIndex} c{z.columnIndex} hp{z.currentHealth} x{z.transform.position.X:F4}\n");
+            foreach (var p in root.GetComponentsInChildren<global::Plant.Entity.PlantEntity>())
+                sb.Append($"P{p.id} r{p.rowIndex} c{p.columnIndex} hp{p.currentHealth}\n");
+        }
+        return sb.ToString();
+    }
+
+    [Fact]
+    public void The_same_seed_and_script_end_the_level_in_the_same_state_and_another_seed_does_not()
+    {
+        var first = Play(seed: 7, seconds: 90);
+        var second = Play(seed: 7, seconds: 90);
+        var other = Play(seed: 8, seconds: 90);
+        Assert.Contains("Z20", first); // zombies did come
+        Assert.Equal(first, second);
+        Assert.NotEqual(first, other);
+    }
+
+    [Fact]
+    public void Four_minutes_of_waves_run_without_an_error_and_the_lawn_stays_bounded()
+    {
+        var errors = new List<string>();
+        int maxObjects = 0;
+        Play(seed: 3, seconds: 240, errors, _ =>
+        {
+            int count = 0;
+            foreach (var root in SceneManager.activeScene.Roots) count += CountObjects(root.transform);
+            maxObjects = Math.Max(maxObjects, count);
+        });
+        Assert.Empty(errors);
+        Assert.True(global::Zombie.Manager.ZombieTurnManager.Instance!.currentWaveIndex >= 5, "the waves moved on");
+        // Shots, effects and dead zombies leave: what stands on the lawn stays within a few thousand objects.
+        Assert.InRange(maxObjects, 100, 5000);
+    }
+}
