@@ -250,18 +250,20 @@ public abstract class ZombieEntity : Component
     {
         if (!hasEquipment || equipment.id == 0) return;
         var slot = EquipmentSlot();
-        if (slot == null) return;
         if (equipment.currentStage == -1)
         {
+            // Broken equipment is gone whether or not the zombie has a slot to show it in; kept on, every later
+            // hit would pass the whole broken remainder to the body once more.
             hasEquipment = false;
             equipment.id = 0;
             PlayLoseEquipmentAnimation();
             currentEquipmentImg = null;
         }
-        else if (equipmentImgList.Count > 0)
+        else if (slot != null && equipmentImgList.Count > 0)
         {
             currentEquipmentImg = equipmentImgList[Math.Min(equipment.currentStage, equipmentImgList.Count - 1)];
         }
+        if (slot == null) return;
         var renderer = slot.gameObject.GetComponent<SpriteRenderer>();
         if (renderer != null) renderer.sprite = currentEquipmentImg;
     }

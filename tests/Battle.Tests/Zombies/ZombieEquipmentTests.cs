@@ -126,4 +126,20 @@ public class ZombieEquipmentTests
         Assert.Equal(z.maxHealth, z.currentHealth);
         Assert.Equal(can + 20, z.equipment.currentHealth);
     }
+
+    [Fact]
+    public void Equipment_with_no_slot_to_show_it_still_breaks_once_and_later_hits_go_to_the_body_alone()
+    {
+        var level = LevelFixture.Start();
+        var z = level.Zombie(2003, 2, 6);
+        level.Step();
+        z.transform.FindDeep("Equipment")!.gameObject.name = "Elsewhere";
+        int body = z.currentHealth;
+        z.ChangeHealth(-(z.equipment.currentHealth + 10), true);
+        Assert.Equal(body - 10, z.currentHealth);
+        Assert.False(z.hasEquipment);
+        z.ChangeHealth(-20, true);
+        z.ChangeHealth(-20, true);
+        Assert.Equal(body - 50, z.currentHealth);
+    }
 }
