@@ -52,6 +52,12 @@ public class AudioManager : Component
         }
     }
 
+    // A scene that ends takes its manager with it; nothing may keep reaching the removed one.
+    protected override void OnRemove()
+    {
+        if (Instance == this) Instance = null!;
+    }
+
     protected override void OnFirstFrame()
     {
         musicVolume = VolumeConstant.musicVolume;

@@ -41,6 +41,12 @@ public partial class GameManager : Component
         OnLevelCreated();
     }
 
+    // A scene that ends takes its manager with it; nothing may keep reaching the removed one.
+    protected override void OnRemove()
+    {
+        if (Instance == this) Instance = null!;
+    }
+
     /// <summary>Runs at the end of creation, once the level state is set.</summary>
     partial void OnLevelCreated();
 }
