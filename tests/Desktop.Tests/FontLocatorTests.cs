@@ -170,4 +170,21 @@ public class FontLocatorTests
             File.Delete(cut);
         }
     }
+    [Fact]
+    public void A_fontconfig_tool_that_hangs_is_given_up_on_after_the_time_limit()
+    {
+        if (OperatingSystem.IsWindows()) return; // fontconfig is not asked on Windows
+        // A child that keeps the output pipe open well past the limit: reading to the end would wait for it.
+        var output = new SystemFontEnvironment().RunFontconfig("sh", "-c", "echo /some/font.ttc; sleep 30");
+        Assert.Null(output);
+    }
+
+    [Fact]
+    public void A_fontconfig_tool_that_answers_gives_its_whole_output_even_with_a_noisy_stderr()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        // More warnings than a pipe buffer holds: an unread stderr would block the tool before it finishes.
+        var output = new SystemFontEnvironment().RunFontconfig("sh", "-c", "head -c 200000 /dev/zero | tr '\\0' w >&2; echo /some/font.ttc");
+        Assert.Equal("/some/font.ttc\n", output);
+    }
 }
