@@ -114,4 +114,77 @@ public class FontLocatorTests
             File.Delete(junk);
         }
     }
+    /// <summary>A font file's start: the sfnt header and a table directory, padded (or cut) to <paramref name="length"/> bytes.</summary>
+    private static byte[] Sfnt(int length, params (string Tag, uint Offset, uint Length)[] tables)
+    {
+        var data = new byte[Math.Max(length, 0)];
+        var head = new List<byte> { 0, 1, 0, 0, 0, (byte)tables.Length, 0, 0, 0, 0, 0, 0 };
+        foreach (var (tag, offset, size) in tables)
+        {
+            head.AddRange(System.Text.Encoding.ASCII.GetBytes(tag));
+            head.AddRange(new byte[4]);
+            head.AddRange(BitConverter.GetBytes(offset).Reverse());
+            head.AddRange(BitConverter.GetBytes(size).Reverse());
+        }
+        Array.Copy(head.ToArray(), data, Math.Min(head.Count, data.Length));
+        return data;
+    }
+
+    public static TheoryData<string, byte[], int, bool> Directories => new()
+    {
+        { "every table inside", Sfnt(200, ("cmap", 60, 40), ("head", 100, 54)), 0, true },
+        { "a table running past the end", Sfnt(200, ("cmap", 60, 40), ("head", 100, 5000)), 0, false },
+        { "the directory itself cut off", Sfnt(40, ("cmap", 60, 40), ("head", 100, 54)), 0, false },
+        { "a face index the file does not have", Sfnt(200, ("head", 60, 54)), -1, false },
+        { "a collection naming more faces than it holds", new byte[] { (byte)'t', (byte)'t', (byte)'c', (byte)'f', 0, 1, 0, 0, 0, 0, 0, 9, 0, 0, 0, 0 }, 3, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Directories))]
+    public void Only_faces_whose_tables_lie_inside_the_file_are_handed_to_the_rasteriser(string _, byte[] data, int face, bool whole)
+    {
+        Assert.Equal(whole, FontFace.TablesLieInside(data, face));
+    }
+
+    [Fact]
+    public void A_font_file_cut_short_is_passed_over_with_a_note_instead_of_bringing_the_game_down()
+    {
+        // Tables listed where the file no longer reaches: the rasteriser would read past the end of the buffer.
+        var cut = Path.Combine(Path.GetTempPath(), $"cut-font-{Guid.NewGuid():N}.ttf");
+        File.WriteAllBytes(cut, Sfnt(300, ("cmap", 60, 40000), ("head", 100, 54), ("hhea", 160, 36), ("hmtx", 200, 90000), ("loca", 220, 80000), ("glyf", 240, 900000)));
+        try
+        {
+            var env = new FakeEnvironment();
+            env.Files.Add(cut);
+            env.Variables[FontLocator.FontVariable] = cut;
+            env.Variables[FontLocator.NoDiscoveryVariable] = "1";
+
+            var result = FontLoader.Load(env);
+
+            Assert.False(result.Ok);
+            Assert.Contains("fonts-wqy-microhei", result.Problem);
+            Assert.Contains(result.Notes, n => n.Contains(cut) && n.Contains("cut short"));
+        }
+        finally
+        {
+            File.Delete(cut);
+        }
+    }
+    [Fact]
+    public void A_fontconfig_tool_that_hangs_is_given_up_on_after_the_time_limit()
+    {
+        if (OperatingSystem.IsWindows()) return; // fontconfig is not asked on Windows
+        // A child that keeps the output pipe open well past the limit: reading to the end would wait for it.
+        var output = new SystemFontEnvironment().RunFontconfig("sh", "-c", "echo /some/font.ttc; sleep 30");
+        Assert.Null(output);
+    }
+
+    [Fact]
+    public void A_fontconfig_tool_that_answers_gives_its_whole_output_even_with_a_noisy_stderr()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        // More warnings than a pipe buffer holds: an unread stderr would block the tool before it finishes.
+        var output = new SystemFontEnvironment().RunFontconfig("sh", "-c", "head -c 200000 /dev/zero | tr '\\0' w >&2; echo /some/font.ttc");
+        Assert.Equal("/some/font.ttc\n", output);
+    }
 }

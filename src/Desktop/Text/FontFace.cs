@@ -42,11 +42,38 @@ public sealed unsafe class FontFace : IDisposable
 
     public static FontFace? Open(string path, byte[] data, int faceIndex)
     {
+        // stb_truetype trusts the file's offsets and reads past the end of a cut-off file, which kills the process.
+        if (!TablesLieInside(data, faceIndex)) return null;
         int offset;
         fixed (byte* p = data) offset = stbtt_GetFontOffsetForIndex(p, faceIndex);
         if (offset < 0) return null;
         var info = CreateFont(data, offset);
         return info == null ? null : new FontFace(path, faceIndex, info);
+    }
+
+    /// <summary>Whether the face's table directory, and every table it lists, lies within the file.</summary>
+    internal static bool TablesLieInside(byte[] data, int faceIndex)
+    {
+        if (faceIndex < 0 || data.Length < 12) return false;
+        long face = 0;
+        if (data[0] == 't' && data[1] == 't' && data[2] == 'c' && data[3] == 'f')
+        {
+            long at = 12 + 4L * faceIndex;
+            if (faceIndex >= ReadU32(data, 8) || at + 4 > data.Length) return false;
+            face = ReadU32(data, (int)at);
+        }
+        if (face + 12 > data.Length) return false;
+        int tables = (data[face + 4] << 8) | data[face + 5];
+        long records = face + 12;
+        if (records + 16L * tables > data.Length) return false;
+        for (int t = 0; t < tables; t++)
+        {
+            int r = (int)(records + 16L * t);
+            if (ReadU32(data, r + 8) + ReadU32(data, r + 12) > data.Length) return false;
+        }
+        return true;
+
+        static long ReadU32(byte[] d, int at) => (uint)(d[at] << 24 | d[at + 1] << 16 | d[at + 2] << 8 | d[at + 3]);
     }
 
     /// <summary>The glyph for a code point, 0 when the face has none.</summary>

@@ -41,7 +41,7 @@ public static class FontLoader
             for (int i = 0; i < count; i++)
             {
                 var face = FontFace.Open(path, data, i);
-                if (face == null) continue;
+                if (face == null) { notes.Add($"{path}: face {i} could not be read (damaged or cut short)."); continue; }
                 bool chinese = face.HasAll(ChineseSample), latin = face.HasAll(LatinSample);
                 if (chinese && latin)
                 {

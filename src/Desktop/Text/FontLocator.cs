@@ -124,6 +124,9 @@ public static class FontLocator
 /// <summary>The real machine.</summary>
 public sealed class SystemFontEnvironment : IFontEnvironment
 {
+    /// <summary>How long one fontconfig run may take before it is given up on.</summary>
+    public const int FontconfigTimeoutMs = 3000;
+
     public string? GetVariable(string name) => Environment.GetEnvironmentVariable(name);
     public bool FileExists(string path) => File.Exists(path);
     public bool IsWindows => OperatingSystem.IsWindows();
@@ -150,9 +153,14 @@ public sealed class SystemFontEnvironment : IFontEnvironment
             foreach (var a in args) psi.ArgumentList.Add(a);
             using var p = Process.Start(psi);
             if (p == null) return null;
-            var output = p.StandardOutput.ReadToEnd();
-            if (!p.WaitForExit(3000)) { p.Kill(); return null; }
-            return p.ExitCode == 0 ? output : null;
+            // Both pipes drain in the background, so neither a full stderr nor a tool that never closes its
+            // output can hold the game at start-up past the time limit.
+            p.ErrorDataReceived += static (_, _) => { };
+            p.BeginErrorReadLine();
+            var output = p.StandardOutput.ReadToEndAsync();
+            if (!p.WaitForExit(FontconfigTimeoutMs)) { p.Kill(entireProcessTree: true); return null; }
+            if (!output.Wait(FontconfigTimeoutMs)) return null;
+            return p.ExitCode == 0 ? output.Result : null;
         }
         catch (Exception)
         {

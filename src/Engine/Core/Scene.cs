@@ -41,8 +41,6 @@ public sealed class SceneDirector
         _pendingLoad = sceneName;
     }
 
-    internal bool HasPendingLoad => _pendingLoad != null;
-
     internal void ApplyPendingLoad()
     {
         if (_pendingLoad == null) return;

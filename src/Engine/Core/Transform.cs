@@ -160,6 +160,4 @@ public sealed class Transform
         }
         return null;
     }
-
-    internal Scene? SceneOfRoot => root.gameObject.scene;
 }
