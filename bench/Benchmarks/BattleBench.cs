@@ -89,15 +89,10 @@ public static class BattleBench
     private static void Populate(int plants, int zombies, int shots, bool steady)
     {
         var grass = Grass.Manager.GrassManager.Instance!;
-        var plantDic = Plant.PlantManager.Instance!.plantDic;
         for (int i = 0; i < plants; i++)
         {
             int row = i / 9 % 5, column = i % 9;
-            var obj = SceneObject.Instantiate(plantDic[PlantKinds[column]], new Vector3(Game.LawnLayout.ColumnX(column), Game.LawnLayout.RowY[row], 0f));
-            obj.layer = Game.Layers.Plant;
-            grass.PlacePlant(obj, row, column);
-            var plant = obj.GetComponent<Plant.Entity.PlantEntity>()!;
-            plant.InitBuild();
+            var plant = Content.Scenes.LawnPlanting.PlantAt(PlantKinds[column], row, column)!;
             if (steady) plant.intervalTime = 1e9f;
         }
 

@@ -37,13 +37,9 @@ public sealed class LevelFixture
     /// <summary>A clone of the plant's prepared template, placed on a cell the way a hand places one.</summary>
     public Plant.Entity.PlantEntity Plant(int id, int row, int column)
     {
-        var template = global::Plant.PlantManager.Instance!.plantDic[id];
-        var obj = SceneObject.Instantiate(template, new Vector3(Game.LawnLayout.ColumnX(column), Game.LawnLayout.RowY[row], 0f));
-        var plant = obj.GetComponent<Plant.Entity.PlantEntity>()!;
-        Assert.True(Grass.Manager.GrassManager.Instance!.PlacePlant(obj, row, column));
-        obj.layer = Game.Layers.Plant;
-        plant.InitBuild();
-        return plant;
+        var plant = Content.Scenes.LawnPlanting.PlantAt(id, row, column);
+        Assert.NotNull(plant);
+        return plant!;
     }
 
     /// <summary>A zombie made by the factory and put straight into a row at a column, as if it had walked there.</summary>

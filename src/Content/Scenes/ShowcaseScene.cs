@@ -42,22 +42,11 @@ public class ShowcaseDirector : Component
         Invoke(nameof(PlantGourd), 12f);
     }
 
-    public void PlantGourd() => Plant(1003, 2, 6);
+    public void PlantGourd() => LawnPlanting.PlantAt(1003, 2, 6);
 
     public void PlantAll()
     {
-        foreach (var (id, row, column) in Planting) Plant(id, row, column);
-    }
-
-    private static void Plant(int id, int row, int column)
-    {
-        var plants = global::Plant.PlantManager.Instance;
-        var grass = Grass.Manager.GrassManager.Instance;
-        if (plants == null || grass == null || !plants.plantDic.TryGetValue(id, out var template)) return;
-        var obj = SceneObject.Instantiate(template, new Vector3(Game.LawnLayout.ColumnX(column), Game.LawnLayout.RowY[row], 0f));
-        obj.layer = Game.Layers.Plant;
-        if (grass.PlacePlant(obj, row, column)) obj.GetComponent<global::Plant.Entity.PlantEntity>()?.InitBuild();
-        else SceneObject.Destroy(obj);
+        foreach (var (id, row, column) in Planting) LawnPlanting.PlantAt(id, row, column);
     }
 
     protected override void OnUpdate()
