@@ -35,7 +35,7 @@ internal sealed class RoutineScheduler
             if (!r.IsRunning) continue;
             var owner = r.owner;
             if (!owner.IsAlive()) { r.Finish(); continue; }
-            if (!owner.isActiveAndEnabled && !owner.gameObject.activeInHierarchy) continue;
+            if (!owner.gameObject.activeInHierarchy) continue; // paused, not ended, while its object is inactive
             if (r.IsDue(clock)) r.Step(clock);
         }
         Compact();
