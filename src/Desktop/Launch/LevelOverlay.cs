@@ -17,6 +17,9 @@ public static class LevelOverlay
     private static readonly Color Parchment = Color.FromHex("#F4E4C1")!.Value;
     private static readonly Color Ink = Color.FromHex("#3B2A1A")!.Value;
 
+    private static (int, int, int, bool) _tagKey = (-1, -1, -1, false);
+    private static string _tag = "";
+
     public static void Draw(InterfaceCanvas canvas)
     {
         var style = new TextStyle(Outline: Ink, OutlineWidth: 1.5f);
@@ -28,10 +31,19 @@ public static class LevelOverlay
         if (waves == null || waves.disable || KedraUtils.LoadFailure != null) return;
         int total = KedraUtils.Tables.ZombieTurn.DataList.Count;
         int shown = Math.Clamp(waves.currentWaveIndex + 1, 0, total);
-        string tag = shown == 0 ? "僵尸正在路上…" : $"第 [color=#FFD23F]{shown}[/color] / {total} 波";
-        if (waves.currentWaveWaiting && waves.currentWaveEntity is { } wave)
-            tag += $" · {MathF.Ceiling(Math.Max(0f, wave.WaitTime - waves.currentWaveWaitTime)):0} 秒后来袭";
-        else if (waves.IsFinished) tag = "最后一波已经来了！";
+        int secondsLeft = waves.currentWaveWaiting && waves.currentWaveEntity is { } wave
+            ? (int)MathF.Ceiling(Math.Max(0f, wave.WaitTime - waves.currentWaveWaitTime))
+            : -1;
+        var key = (shown, total, secondsLeft, waves.IsFinished);
+        if (key != _tagKey)
+        {
+            // The tag changes about once a second; build its text only then.
+            _tagKey = key;
+            _tag = shown == 0 ? "僵尸正在路上…" : $"第 [color=#FFD23F]{shown}[/color] / {total} 波";
+            if (secondsLeft >= 0) _tag += $" · {secondsLeft} 秒后来袭";
+            else if (waves.IsFinished) _tag = "最后一波已经来了！";
+        }
+        string tag = _tag;
         var size = canvas.MeasureText(tag, 18f);
         canvas.FillRect(792f - size.X - 20f, 6f, size.X + 20f, 32f, Wood.WithAlpha(0.85f));
         canvas.DrawText(tag, new Vector2(782f - size.X, 11f), 18f, Parchment, style);
