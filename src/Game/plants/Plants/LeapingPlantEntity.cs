@@ -50,7 +50,7 @@ public abstract class LeapingPlantEntity : PlantEntity
     private void Leap()
     {
         var bullet = PlantShot.Fire(bulletPrefab, transform.position, attack, rowIndex);
-        (bullet as ILeapingBullet)?.SetDirection(_leftAttack, _rightAttack, _middleAttack);
+        (bullet as LeapingBulletEntity)?.SetDirection(_leftAttack, _rightAttack, _middleAttack);
         LogAction("]攻击");
         Death(true);
     }

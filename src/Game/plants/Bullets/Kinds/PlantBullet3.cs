@@ -4,19 +4,9 @@ using Loam;
 namespace PlantBullet.Entity.Bullets;
 
 /// <summary>The crushing jump: up and over toward the zombie, down hard, and only the landing hurts.</summary>
-public class PlantBullet3 : PlantBulletEntity, ILeapingBullet
+public class PlantBullet3 : LeapingBulletEntity
 {
     public AudioClip? sound;
-    public bool left;
-    public bool right;
-    public bool middle;
-
-    public void SetDirection(bool left, bool right, bool middle)
-    {
-        this.left = left;
-        this.right = right;
-        this.middle = middle;
-    }
 
     public override void OnStart()
     {

@@ -7,7 +7,7 @@ namespace PlantBullet.Entity.Bullets;
 /// The bouncing bomb: ten hops, each landing setting off a smaller blast and dropping a sun. Only the landings
 /// hurt; its own collider comes on at the first one and stays on.
 /// </summary>
-public class PlantBullet5 : PlantBulletEntity, ILeapingBullet
+public class PlantBullet5 : LeapingBulletEntity
 {
     public const int Hops = 10;
 
@@ -15,17 +15,6 @@ public class PlantBullet5 : PlantBulletEntity, ILeapingBullet
     public AudioClip? upSound;
     public AudioClip? downSound;
     public SceneObject? sunPrefab;
-    public bool left;
-    public bool right;
-    public bool middle;
-
-    public void SetDirection(bool left, bool right, bool middle)
-    {
-        this.left = left;
-        this.right = right;
-        this.middle = middle;
-    }
-
     public override void OnStart()
     {
         pierce = true;
