@@ -15,6 +15,7 @@ public class PlantBullet5 : LeapingBulletEntity
     public AudioClip? upSound;
     public AudioClip? downSound;
     public SceneObject? sunPrefab;
+
     public override void OnStart()
     {
         pierce = true;
