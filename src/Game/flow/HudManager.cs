@@ -1,0 +1,15 @@
+using Game;
+
+namespace Hud;
+
+/// <summary>
+/// The level's operations on its interface boxes: open, close and refresh them during play. The boxes are
+/// built by the interface construction and reached through <see cref="HudConstant"/>.
+/// </summary>
+public partial class HudManager : LevelSingleton<HudManager>
+{
+    /// <summary>Shows the game-over box above everything.</summary>
+    public void OpenGameOver() => OpenGameOverBox();
+
+    partial void OpenGameOverBox();
+}
