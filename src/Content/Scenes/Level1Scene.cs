@@ -37,8 +37,10 @@ public static class Level1Scene
         music.loop = true;
         audio.backgroundMusicAudioSource = music;
         managers.AddComponent<BattleStarter>();
+        PlayerSide.AddManagers(managers, plants);
 
         AddGrass();
+        PlayerSide.AddLawnArea();
         AddZombieLine();
         Place("ZombieHome", LawnLayout.ZombieHome);
         Place("HomePoint", new Vector2(LawnLayout.HomeLineX, -1.05f));

@@ -24,6 +24,7 @@ public sealed class SoundCatalog
         Music.Register(catalog);
         Plants.PlantContent.RegisterSounds(catalog);
         Zombies.ZombieContent.RegisterSounds(catalog);
+        Cards.HandContent.RegisterSounds(catalog);
         return catalog;
     }
 

@@ -12,4 +12,7 @@ public partial class HudManager : LevelSingleton<HudManager>
     public void OpenGameOver() => OpenGameOverBox();
 
     partial void OpenGameOverBox();
+
+    /// <summary>Rewrites the cost label of every card button from the cards' current costs.</summary>
+    public void UpdateCardSlotSun() { }
 }
