@@ -3,8 +3,9 @@ using Loam;
 namespace Content.Scenes;
 
 /// <summary>
-/// Starts the battle and its music on the level's first frame. It stands in for the opening (intro, preparation choices,
-/// announcement) until that exists, so the level can be played straight away.
+/// Starts the battle and its music on the level's first frame, and shows the card slot once the first frames have
+/// built it. It stands in for the opening (intro, preparation choices, announcement) until that exists, so the
+/// level can be played straight away.
 /// </summary>
 public class BattleStarter : Component
 {
@@ -12,5 +13,12 @@ public class BattleStarter : Component
     {
         if (Hud.GameManager.Instance != null) Hud.GameManager.Instance.started = true;
         Audio.Manager.AudioManager.Instance?.backgroundMusicAudioSource?.Play();
+        // Due in this same frame, after every first-frame hook: the card slot box exists by then.
+        Invoke(nameof(ShowCardSlot), 0f);
+    }
+
+    public void ShowCardSlot()
+    {
+        if (Hud.HudConstant.cardSlotBoxComponent != null) Hud.HudConstant.cardSlotBoxComponent.visible = true;
     }
 }

@@ -1,16 +1,26 @@
 using System.Numerics;
 using Loam;
+using Loam.UI;
 
 namespace Hud;
 
-// The sun manager's only contact with the interface: the counter in the card slot box.
+// The sun manager's only contact with the interface: the counter "n3" in the card slot box.
 public partial class SunManager
 {
-    private void WriteCounter(string text) { }
+    private static UIText? Counter => HudConstant.cardSlotBoxComponent?.GetChild("n3") as UIText;
 
-    private void SetCounterColor(Color color) { }
+    private static void WriteCounter(string text)
+    {
+        if (Counter is { } counter) counter.text = text;
+    }
 
-    private Vector2? CounterScreenPosition() => null;
+    private static void SetCounterColor(Color color)
+    {
+        if (Counter is { } counter) counter.color = color;
+    }
 
-    private bool IsPointerOverInterface() => false;
+    /// <summary>Where the counter stands in interface coordinates, which are the design screen's.</summary>
+    private static Vector2? CounterScreenPosition() => Counter?.LocalToGlobal(Vector2.Zero);
+
+    private static bool IsPointerOverInterface() => UIRoot.inst.IsPointerOverUI;
 }

@@ -35,7 +35,8 @@ public partial class GameManager : Component
     protected override void OnCreate()
     {
         Instance = this;
-        platform = Application.platform == RuntimePlatform.Android ? 1 : 0;
+        // The desktop's touch emulation (--touch) plays the Android way, so that path can be tried without a phone.
+        platform = Application.platform == RuntimePlatform.Android || Host.Current.Input.touchEmulation ? 1 : 0;
         difficulty = DefaultDifficulty;
         difficultyEntity = KedraUtils.Tables.GameDifficulty[DefaultDifficulty];
         OnLevelCreated();

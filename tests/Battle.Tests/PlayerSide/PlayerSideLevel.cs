@@ -1,0 +1,90 @@
+using System.Numerics;
+using CardSlot;
+using Grass.Manager;
+using Hand;
+using Hud;
+using Loam;
+
+namespace Battle.Tests.PlayerSide;
+
+/// <summary>
+/// The real level with the player's side at hand: screen points of cells, a scripted pointer that moves, presses
+/// and releases like a player, and a card press that reaches the card slot after the hand's own frame work.
+/// </summary>
+public sealed class PlayerSideLevel
+{
+    /// <summary>A point above the lawn, where the card slot sits.</summary>
+    public static readonly Vector2 OffLawn = new(300f, 20f);
+
+    public LevelFixture Level { get; }
+
+    private PlayerSideLevel(LevelFixture level) => Level = level;
+
+    public static PlayerSideLevel Start(int sun = 1000, bool android = false, bool started = true, int seed = 1)
+    {
+        var level = LevelFixture.Start(seed, started);
+        level.Test.Host.Input.touchEmulation = android;
+        if (android) Hud.GameManager.Instance.platform = HandManager.Android;
+        SunManager.Instance!.sunValue = sun;
+        // No sun from the sky unless a test asks for it.
+        SunManager.Instance.fallSunInterval = 1e6f;
+        var side = new PlayerSideLevel(level);
+        side.PointerAt(OffLawn);
+        side.Step();
+        return side;
+    }
+
+    public HandManager Hand => HandManager.Instance!;
+    public TempPlantManager Preview => TempPlantManager.Instance!;
+    public CardSlotManager Slot => CardSlotManager.Instance!;
+    public SunManager Sun => SunManager.Instance!;
+    public GrassManager Grass => GrassManager.Instance!;
+    public CardEntity Card(int id) => Slot.cardList.Single(c => c.id == id);
+    public float Time => Level.Test.Time;
+
+    public void Step(int frames = 1) => Level.Step(frames);
+    public void RunSeconds(float seconds) => Level.RunSeconds(seconds);
+
+    public static Vector2 CellScreen(int row, int column)
+    {
+        var p = Camera.main!.WorldToScreenPoint(new Vector3(Game.LawnLayout.ColumnX(column), Game.LawnLayout.RowY[row], 0f));
+        return new Vector2(p.X, p.Y);
+    }
+
+    public void PointerAt(Vector2 screen) => Level.Test.Host.Input.SetPointer(screen, false);
+
+    /// <summary>Moves the pointer over a cell and lets the lawn see it.</summary>
+    public void HoverCell(int row, int column)
+    {
+        PointerAt(CellScreen(row, column));
+        Step(2);
+    }
+
+    /// <summary>One press frame and one release frame at the point.</summary>
+    public void Click(Vector2 screen)
+    {
+        Level.Test.Host.Input.SetPointer(screen, true);
+        Step();
+        Level.Test.Host.Input.SetPointer(screen, false);
+        Step();
+    }
+
+    public void ClickCell(int row, int column) => Click(CellScreen(row, column));
+
+    /// <summary>A press on a card button: the hand handles the press in its frame, then the card slot does.</summary>
+    public void PressCard(CardEntity card) => PressSlot(() => CardClickManager.Instance!.Card(card));
+
+    public void PressShovel() => PressSlot(() => CardClickManager.Instance!.Shovel(Slot.shovel));
+
+    private void PressSlot(Action press)
+    {
+        Level.Test.Host.Input.SetPointer(OffLawn, true);
+        Step();
+        press();
+        Level.Test.Host.Input.SetPointer(OffLawn, false);
+        Step();
+    }
+
+    /// <summary>Lets the pause after an action run out.</summary>
+    public void WaitPause() => Step(8);
+}
