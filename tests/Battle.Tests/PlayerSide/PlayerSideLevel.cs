@@ -87,4 +87,29 @@ public sealed class PlayerSideLevel
 
     /// <summary>Lets the pause after an action run out.</summary>
     public void WaitPause() => Step(8);
+
+    /// <summary>Takes a card into the hand and lets the pause of the press run out.</summary>
+    public CardEntity Take(int id)
+    {
+        var card = Card(id);
+        PressCard(card);
+        Assert.False(Hand.IsEmpty(), $"card {id} was not taken");
+        WaitPause();
+        return card;
+    }
+
+    public void TakeShovel()
+    {
+        PressShovel();
+        Assert.False(Hand.IsEmpty(), "the shovel was not taken");
+        WaitPause();
+    }
+
+    /// <summary>Whether the clip of that name was started at or after <paramref name="since"/>.</summary>
+    public static bool Heard(string clip, float since) => Zombies.Heard.Since(since).Any(c => c.name == clip);
+
+    public static int HeardCount(float since) => Zombies.Heard.Since(since).Count;
+
+    public Plant.Entity.PlantEntity? PlantOn(int row, int column) =>
+        Grass.GetPlantByIndex(row, column)?.GetComponent<Plant.Entity.PlantEntity>();
 }
