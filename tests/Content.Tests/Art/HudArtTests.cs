@@ -1,7 +1,7 @@
 using System.Reflection;
 using Content.Art;
 using Content.Art.Atlas;
-using Content.Hud.Art;
+using Content.Interface.Art;
 
 namespace Content.Tests.Art;
 

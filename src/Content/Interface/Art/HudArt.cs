@@ -1,7 +1,7 @@
 using Content.Art;
 using SkiaSharp;
 
-namespace Content.Hud.Art;
+namespace Content.Interface.Art;
 
 /// <summary>
 /// The interface's sprites. They are laid out in design pixels, so most recipes draw in design pixels too: the

@@ -1,7 +1,7 @@
 using Content.Art.Kit;
 using SkiaSharp;
 
-namespace Content.Hud.Art;
+namespace Content.Interface.Art;
 
 /// <summary>
 /// Painting in design pixels: the kit's look (coloured outlines, soft cel shading) with line weights in pixels.

@@ -3,7 +3,7 @@ using Content.Art.Kit;
 using Content.Zombies.Art;
 using SkiaSharp;
 
-namespace Content.Hud.Art;
+namespace Content.Interface.Art;
 
 /// <summary>The wave bar (a vine growing along a soil groove, flags, the zombie head), the boss bar and the slider.</summary>
 internal static class BarArt

@@ -2,7 +2,7 @@ using Content.Art;
 using Content.Art.Kit;
 using SkiaSharp;
 
-namespace Content.Hud.Art;
+namespace Content.Interface.Art;
 
 /// <summary>Buttons and choices: wood and leaf buttons, the close and menu discs, difficulty tags and power-up frames.</summary>
 internal static class ButtonArt

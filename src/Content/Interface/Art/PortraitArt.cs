@@ -4,7 +4,7 @@ using Content.Plants.Art;
 using Content.Plants.Templates;
 using SkiaSharp;
 
-namespace Content.Hud.Art;
+namespace Content.Interface.Art;
 
 /// <summary>
 /// The cards' portraits: each plant put together from its own lawn sprites, as its template stacks them, and framed

@@ -1,7 +1,7 @@
 using Content.Art.Kit;
 using SkiaSharp;
 
-namespace Content.Hud.Art;
+namespace Content.Interface.Art;
 
 /// <summary>The interface's materials: wood, parchment and ink, brass, steel, rope and leaf.</summary>
 internal static class HudColors

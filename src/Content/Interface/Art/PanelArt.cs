@@ -2,7 +2,7 @@ using Content.Art;
 using Content.Art.Kit;
 using SkiaSharp;
 
-namespace Content.Hud.Art;
+namespace Content.Interface.Art;
 
 /// <summary>Panels that hold text: the tooltip, parchment, the wooden frame, Garvok's speech bubble and the banner.</summary>
 internal static class PanelArt

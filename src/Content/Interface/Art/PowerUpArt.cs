@@ -2,7 +2,7 @@ using Content.Art;
 using Content.Art.Kit;
 using SkiaSharp;
 
-namespace Content.Hud.Art;
+namespace Content.Interface.Art;
 
 /// <summary>The four power-up icons, 56 × 56: a pocket spilling sunlight, a string of berries, Garvok's hat, a gift.</summary>
 internal static class PowerUpArt

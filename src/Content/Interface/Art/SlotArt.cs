@@ -2,7 +2,7 @@ using Content.Art;
 using Content.Art.Kit;
 using SkiaSharp;
 
-namespace Content.Hud.Art;
+namespace Content.Interface.Art;
 
 /// <summary>The card slot: the roped plank, the sun counter, the card tags and the shovel's box.</summary>
 internal static class SlotArt
