@@ -24,6 +24,7 @@ public sealed class ArtCatalog
         Plants.PlantContent.RegisterArt(catalog);
         Zombies.ZombieContent.RegisterArt(catalog);
         Cards.HandContent.RegisterArt(catalog);
+        Interface.Art.HudArt.Register(catalog);
         return catalog;
     }
 

@@ -11,7 +11,7 @@ public class BattleStarter : Component
 {
     protected override void OnFirstFrame()
     {
-        if (Hud.GameManager.Instance != null) Hud.GameManager.Instance.started = true;
+        if (global::Hud.GameManager.Instance != null) global::Hud.GameManager.Instance.started = true;
         Audio.Manager.AudioManager.Instance?.backgroundMusicAudioSource?.Play();
         // Due in this same frame, after every first-frame hook: the card slot box exists by then.
         Invoke(nameof(ShowCardSlot), 0f);

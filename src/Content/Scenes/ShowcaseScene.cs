@@ -35,7 +35,7 @@ public class ShowcaseDirector : Component
     {
         var waves = Zombie.Manager.ZombieTurnManager.Instance;
         if (waves != null) waves.disable = true;
-        if (Hud.GameManager.Instance != null) Hud.GameManager.Instance.started = true;
+        if (global::Hud.GameManager.Instance != null) global::Hud.GameManager.Instance.started = true;
         // The managers prepare their templates on this same first frame; plant one frame later.
         Invoke(nameof(PlantAll), 0.01f);
         // The thunder gourd goes off at once, so it is planted when the crowd has reached the middle of the lawn.

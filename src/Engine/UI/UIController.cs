@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Loam.UI;
 
 /// <summary>A set of named pages on a component; objects can be shown on some pages only (<see cref="UIObject.ShowOnPages"/>).</summary>
@@ -30,9 +32,20 @@ public sealed class UIController
         {
             if (value < 0 || value >= _pages.Length || value == _selected) return;
             _selected = value;
+            foreach (var (o, page, at) in _positions)
+                if (page == value) o.position = at;
             _event.sender = _event.initiator = owner;
             onChanged.Call(_event);
         }
+    }
+
+    private readonly List<(UIObject obj, int page, Vector2 at)> _positions = new(0);
+
+    /// <summary>Puts <paramref name="obj"/> at <paramref name="at"/> whenever the controller turns to <paramref name="page"/>.</summary>
+    public void SetPosition(UIObject obj, int page, Vector2 at)
+    {
+        _positions.Add((obj, page, at));
+        if (page == _selected) obj.position = at;
     }
 
     public string selectedPage

@@ -66,7 +66,11 @@ public class UIObject : ITweenLifetime
         if (next == _size) return;
         _size = next;
         OnSizeChanged();
+        sizeChanged?.Invoke();
     }
+
+    /// <summary>Raised after the size changes, for boxes that follow another's size (a panel around its text).</summary>
+    public event Action? sizeChanged;
 
     public float scaleX { get => _scale.X; set => _scale.X = value; }
     public float scaleY { get => _scale.Y; set => _scale.Y = value; }
