@@ -18,17 +18,17 @@ public partial class HudInitController
         var package = EnsurePackage();
         bool android = GameManager.Instance?.platform == Hand.HandManager.Android;
         string name = android && package?.HasComponent("CardSlotBox1") == true ? "CardSlotBox1" : "CardSlotBox";
-        var box = UIPackage.CreateObject(PackageName, name);
+        var box = Built(UIPackage.CreateObject(PackageName, name), boxLayer: false);
         HudConstant.cardSlotBoxComponent = box;
         var slot = CardSlotManager.Instance;
         if (box == null || slot == null) return;
 
-        if (box.GetChild("n6") is { } shovel)
+        if (box.Child<UIButton>("n6") is { } shovel)
         {
             shovel.onTouchBegin.Set(() => CardClickManager.Instance?.Shovel(slot.shovel));
             shovel.onTouchEnd.Set(() => Hand.HandManager.Instance?.ReleaseOverSlot());
         }
-        if (box.GetChild("n5") is UIList list)
+        if (box.Child<UIList>("n5") is { } list)
         {
             list.itemRenderer = _buildItem ??= BuildItem;
             list.numItems = slot.cardList.Count;
@@ -45,8 +45,11 @@ public partial class HudInitController
         var cards = CardSlotManager.Instance?.cardList;
         if (cards == null || index >= cards.Count || item is not UIComponent button) return;
         var card = cards[index];
-        if (button.GetChild("n7") is UIText cost) cost.text = card.sun.ToString(CultureInfo.InvariantCulture);
-        if (button.GetChild("icon") is UILoader icon) icon.url = card.imgName;
+        if (button.Child<UIText>("n7") is { } cost) cost.text = card.sun.ToString(CultureInfo.InvariantCulture);
+        if (button.Child<UILoader>("icon") is { } icon) icon.url = card.imgName;
+        // Checked once here, loudly; the per-frame refresh looks them up quietly.
+        button.Child<UIObject>("n8");
+        button.Child<UIImage>("n9");
         button.onTouchBegin.Set(e =>
         {
             if (e.button == 0) CardClickManager.Instance?.Card(card);

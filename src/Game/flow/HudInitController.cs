@@ -16,6 +16,9 @@ public partial class HudInitController : LevelSingleton<HudInitController>
     /// <summary>The engine's rendering layer of the boxes that do not keep their package's.</summary>
     public const int BoxLayer = 3;
 
+    // The boxes this scene built: the registry may still hold boxes of an earlier scene that this one has not rebuilt.
+    private readonly HashSet<UIComponent> _built = new();
+
     protected override void OnFirstFrame()
     {
         EnsurePackage();
@@ -29,10 +32,19 @@ public partial class HudInitController : LevelSingleton<HudInitController>
                      HudConstant.cardSlotBoxComponent, HudConstant.cardTextBox, HudConstant.rightButtonBoxComponent,
                      HudConstant.gameMenuBoxComponent, HudConstant.victoryBoxComponent,
                  })
-            if (box != null && !box.isDisposed) root.AddChild(box);
+            if (box != null && _built.Contains(box) && !box.isDisposed) root.AddChild(box);
     }
 
     protected override void OnUpdate() => UpdateCardSlot();
+
+    /// <summary>Registers a box made in this scene, on the boxes' layer unless it keeps its package's.</summary>
+    private UIComponent? Built(UIComponent? box, bool boxLayer = true)
+    {
+        if (box == null) return null;
+        _built.Add(box);
+        if (boxLayer) box.layer = BoxLayer;
+        return box;
+    }
 
     /// <summary>The design size and the package; both only once however often they are asked for.</summary>
     private static UIPackage? EnsurePackage()
@@ -47,10 +59,9 @@ public partial class HudInitController : LevelSingleton<HudInitController>
     /// <summary>The card tooltip: hidden until the pointer rests on a card.</summary>
     public void InitCardTextBox()
     {
-        var box = UIPackage.CreateObject(PackageName, "CardTextBox");
+        var box = Built(UIPackage.CreateObject(PackageName, "CardTextBox"));
         HudConstant.cardTextBox = box;
         if (box == null) return;
-        box.layer = BoxLayer;
         box.visible = false;
         // The tooltip only tells; it must never catch the pointer meant for the card under it.
         box.touchable = false;

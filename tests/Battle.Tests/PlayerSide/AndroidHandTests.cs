@@ -58,24 +58,26 @@ public class AndroidHandTests
         side.Step();
         Assert.False(side.Preview.IsEmpty());
 
-        side.Level.Test.Host.Input.SetPointer(PlayerSideLevel.OffLawn with { X = 700f }, true);
+        side.Level.Test.Host.Input.SetPointer(PlayerSideLevel.Road, true);
         side.Step();
         Assert.NotNull(side.PlantOn(3, 1));
         Assert.True(side.Hand.IsEmpty());
     }
 
-    /// <summary>A finger pressed on a card and dragged, still down, to a cell; the slot hears the release.</summary>
+    /// <summary>A finger pressed on a card's button and dragged, still down, to a cell, then lifted there.</summary>
     private static void DragFromCard(PlayerSideLevel side, int id, int row, int column, int heldFrames)
     {
         var input = side.Level.Test.Host.Input;
-        input.SetPointer(PlayerSideLevel.OffLawn, true);
+        var button = side.CardButton(side.Card(id));
+        side.PointerAt(button);
         side.Step();
-        CardSlot.CardClickManager.Instance!.Card(side.Card(id));
+        input.SetPointer(button, true);
+        side.Step();
+        Assert.False(side.Hand.IsEmpty());
         input.SetPointer(PlayerSideLevel.CellScreen(row, column), true);
         side.Step(heldFrames);
         input.SetPointer(PlayerSideLevel.CellScreen(row, column), false);
         side.Step();
-        side.Hand.ReleaseOverSlot();
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Grass.Manager;
 using Hand;
 using Hud;
 using Loam;
+using Loam.UI;
 
 namespace Battle.Tests.PlayerSide;
 
@@ -13,8 +14,11 @@ namespace Battle.Tests.PlayerSide;
 /// </summary>
 public sealed class PlayerSideLevel
 {
-    /// <summary>A point above the lawn, where the card slot sits.</summary>
+    /// <summary>A point above the lawn, on the card slot's plank.</summary>
     public static readonly Vector2 OffLawn = new(300f, 20f);
+
+    /// <summary>The road right of the lawn: neither lawn nor interface.</summary>
+    public static readonly Vector2 Road = new(790f, 330f);
 
     public LevelFixture Level { get; }
 
@@ -29,7 +33,7 @@ public sealed class PlayerSideLevel
         // No sun from the sky unless a test asks for it.
         SunManager.Instance.fallSunInterval = 1e6f;
         var side = new PlayerSideLevel(level);
-        side.PointerAt(OffLawn);
+        side.PointerAt(Road);
         side.Step();
         return side;
     }
@@ -71,19 +75,29 @@ public sealed class PlayerSideLevel
 
     public void ClickCell(int row, int column) => Click(CellScreen(row, column));
 
-    /// <summary>A press on a card button: the hand handles the press in its frame, then the card slot does.</summary>
-    public void PressCard(CardEntity card) => PressSlot(() => CardClickManager.Instance!.Card(card));
+    /// <summary>A press on a card's button in the card slot, like a player: point at it, press, release.</summary>
+    public void PressCard(CardEntity card) => PressAt(CardButton(card));
 
-    public void PressShovel() => PressSlot(() => CardClickManager.Instance!.Shovel(Slot.shovel));
+    public void PressShovel() => PressAt(ShovelButton);
 
-    private void PressSlot(Action press)
+    /// <summary>Points at the spot for a frame, so the interface knows what is under the pointer, then clicks.</summary>
+    public void PressAt(Vector2 screen)
     {
-        Level.Test.Host.Input.SetPointer(OffLawn, true);
+        PointerAt(screen);
         Step();
-        press();
-        Level.Test.Host.Input.SetPointer(OffLawn, false);
-        Step();
+        Click(screen);
     }
+
+    public static UIComponent SlotBox => HudConstant.cardSlotBoxComponent!;
+
+    public UIComponent CardItem(CardEntity card) =>
+        (UIComponent)((UIList)SlotBox.GetChild("n5")!).GetChildAt(Slot.cardList.IndexOf(card))!;
+
+    public Vector2 CardButton(CardEntity card) => Middle(CardItem(card));
+
+    public static Vector2 ShovelButton => Middle(SlotBox.GetChild("n6")!);
+
+    private static Vector2 Middle(UIObject o) => o.LocalToGlobal(o.size / 2f);
 
     /// <summary>Lets the pause after an action run out.</summary>
     public void WaitPause() => Step(8);

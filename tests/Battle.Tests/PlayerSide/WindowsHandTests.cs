@@ -128,11 +128,44 @@ public class WindowsHandTests
         side.Level.Plant(1002, 2, 5);
         side.TakeShovel();
         side.HoverCell(2, 5);
-        side.PointerAt(PlayerSideLevel.OffLawn);
+        side.PointerAt(PlayerSideLevel.Road);
         side.Step(3);
-        side.Click(PlayerSideLevel.OffLawn);
+        side.Click(PlayerSideLevel.Road);
         side.Step();
         Assert.Null(side.PlantOn(2, 5));
+    }
+
+    [Fact]
+    public void A_click_on_the_card_slot_puts_the_shovel_back_and_digs_nothing()
+    {
+        var side = PlayerSideLevel.Start();
+        side.Level.Plant(1002, 0, 1);
+        side.TakeShovel();
+        side.HoverCell(0, 1);
+        Assert.False(side.Preview.ShovelIsEmpty());
+        float t = side.Time;
+        side.PressShovel();
+        side.Step();
+        Assert.NotNull(side.PlantOn(0, 1));
+        Assert.True(side.Hand.IsEmpty());
+        Assert.True(PlayerSideLevel.Heard(HandSounds.PutDown, t));
+        Assert.False(PlayerSideLevel.Heard(HandSounds.Dig, t));
+    }
+
+    [Fact]
+    public void A_click_on_a_card_low_on_the_slot_never_plants_on_the_top_row_beneath()
+    {
+        var side = PlayerSideLevel.Start(sun: 500);
+        side.Take(1002);
+        side.HoverCell(0, 2);
+        Assert.False(side.Preview.IsEmpty());
+        // the lower edge of a card lies over the top of row 0
+        var item = side.CardItem(side.Card(1001));
+        var low = item.LocalToGlobal(new System.Numerics.Vector2(item.width / 2f, item.height - 3f));
+        side.PressAt(low);
+        Assert.All(Enumerable.Range(0, 9), c => Assert.Null(side.PlantOn(0, c)));
+        Assert.True(side.Hand.IsEmpty());
+        Assert.Equal(500, side.Sun.sunValue);
     }
 
     [Fact]

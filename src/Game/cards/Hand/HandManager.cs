@@ -2,6 +2,7 @@ using System.Numerics;
 using CardSlot;
 using Hand.Enum;
 using Loam;
+using Loam.UI;
 
 namespace Hand;
 
@@ -67,6 +68,15 @@ public class HandManager : HandBase<HandManager>
     public void WindowsLeftClick()
     {
         var preview = Preview;
+        // A click that lands on the interface (the card slot over the top row) is meant for the interface: it puts
+        // the item down and never plants or digs on the lawn beneath.
+        if (!IsEmpty() && UIRoot.inst.IsPointerOverUI)
+        {
+            PlayOneShot(putDownSound);
+            Clear();
+            handDisabled = true;
+            return;
+        }
         switch (handItemEntity.type)
         {
             case HandItemType.Shovel:
