@@ -24,9 +24,15 @@ public static class LevelOverlay
     {
         if (SceneManager.activeScene.name == Content.Scenes.GalleryScene.Name) return;
         var style = new TextStyle(Outline: Ink, OutlineWidth: 1.5f);
-        var titleSize = canvas.MeasureText(Title, 20f);
-        canvas.FillRect(8f, 6f, titleSize.X + 20f, 32f, Wood.WithAlpha(0.85f));
-        canvas.DrawText(Title, new Vector2(18f, 10f), 20f, Parchment, style);
+        // Once the card slot is up it owns the top of the screen: no title, and the wave tag moves to the bottom.
+        bool slotShown = Hud.HudConstant.cardSlotBoxComponent is { onStage: true };
+        if (!slotShown)
+        {
+            var titleSize = canvas.MeasureText(Title, 20f);
+            canvas.FillRect(8f, 6f, titleSize.X + 20f, 32f, Wood.WithAlpha(0.85f));
+            canvas.DrawText(Title, new Vector2(18f, 10f), 20f, Parchment, style);
+        }
+        float top = slotShown ? 562f : 6f;
 
         var waves = Zombie.Manager.ZombieTurnManager.Instance;
         if (waves == null || waves.disable || KedraUtils.LoadFailure != null) return;
@@ -46,7 +52,7 @@ public static class LevelOverlay
         }
         string tag = _tag;
         var size = canvas.MeasureText(tag, 18f);
-        canvas.FillRect(792f - size.X - 20f, 6f, size.X + 20f, 32f, Wood.WithAlpha(0.85f));
-        canvas.DrawText(tag, new Vector2(782f - size.X, 11f), 18f, Parchment, style);
+        canvas.FillRect(792f - size.X - 20f, top, size.X + 20f, 32f, Wood.WithAlpha(0.85f));
+        canvas.DrawText(tag, new Vector2(782f - size.X, top + 5f), 18f, Parchment, style);
     }
 }
