@@ -15,12 +15,14 @@ public sealed class LevelFixture
 
     private LevelFixture(TestHost test) => Test = test;
 
-    public static LevelFixture Start(int seed = 1, bool started = true, bool wavesOff = true)
+    /// <param name="touch">Plays the Android way, as the desktop's touch emulation does, from the scene's start.</param>
+    public static LevelFixture Start(int seed = 1, bool started = true, bool wavesOff = true, bool touch = false)
     {
         Log.WriteToConsole = false;
         Application.streamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
         Application.platform = RuntimePlatform.WindowsPlayer;
         var test = TestHost.Create(seed);
+        test.Host.Input.touchEmulation = touch;
         GameContent.Register(test.Host);
         test.Host.Start(Content.Scenes.Level1Scene.Name);
         test.Step(); // first frames: managers prepare their templates

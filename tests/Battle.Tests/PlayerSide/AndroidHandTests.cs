@@ -1,3 +1,4 @@
+using Loam;
 using Content.Cards;
 
 namespace Battle.Tests.PlayerSide;
@@ -130,5 +131,22 @@ public class AndroidHandTests
         Assert.Null(side.PlantOn(2, 7));
         Assert.Equal(0, PlayerSideLevel.HeardCount(t));
         Assert.True(side.Hand.handDisabled || side.Hand.currentHandInterval > 0f);
+    }
+
+    [Fact]
+    public void A_card_taken_by_a_tap_waits_under_the_slot_without_a_preview_and_the_next_tap_plants_where_it_lands()
+    {
+        var side = PlayerSideLevel.Start(sun: 300, android: true);
+        // the phone's slot stands over the lawn's first column
+        var button = side.CardButton(side.Card(1002));
+        side.PressAt(button);
+        Assert.False(side.Hand.IsEmpty());
+        side.Step(3);
+        Assert.True(side.Preview.IsEmpty());
+
+        side.ClickCell(2, 5);
+        side.RunSeconds(0.15f);
+        Assert.Equal(1002, side.PlantOn(2, 5)?.id);
+        Assert.Single(SceneObject.FindAllWithTag(Game.Tags.Plant));
     }
 }

@@ -142,12 +142,7 @@ public class CardSlotBoxTests
     [Fact]
     public void On_android_the_phone_layout_of_the_box_is_built()
     {
-        Application.platform = RuntimePlatform.WindowsPlayer;
-        var test = Loam.Testing.TestHost.Create(1);
-        test.Host.Input.touchEmulation = true;
-        Content.GameContent.Register(test.Host);
-        test.Host.Start(Content.Scenes.Level1Scene.Name);
-        test.Step(2);
+        _ = PlayerSideLevel.Start(android: true);
         Assert.Equal(1, GameManager.Instance.platform);
         Assert.Equal("CardSlotBox1", HudConstant.cardSlotBoxComponent!.resourceName);
     }

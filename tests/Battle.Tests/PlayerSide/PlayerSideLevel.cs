@@ -26,9 +26,7 @@ public sealed class PlayerSideLevel
 
     public static PlayerSideLevel Start(int sun = 1000, bool android = false, bool started = true, int seed = 1)
     {
-        var level = LevelFixture.Start(seed, started);
-        level.Test.Host.Input.touchEmulation = android;
-        if (android) Hud.GameManager.Instance.platform = HandManager.Android;
+        var level = LevelFixture.Start(seed, started, touch: android);
         SunManager.Instance!.sunValue = sun;
         // No sun from the sky unless a test asks for it.
         SunManager.Instance.fallSunInterval = 1e6f;

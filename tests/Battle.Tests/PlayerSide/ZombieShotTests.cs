@@ -23,7 +23,7 @@ public class ZombieShotTests
     {
         var side = PlayerSideLevel.Start(sun: 300);
         var card = side.Take(1002);
-        var at = new Vector2(600f, 20f); // off the lawn: no preview, only the carried plant
+        var at = new Vector2(720f, 20f); // off the lawn: no preview, only the carried plant
         side.PointerAt(at);
         side.Step(2);
         Shoot(World(at));
@@ -82,7 +82,7 @@ public class ZombieShotTests
         var side = PlayerSideLevel.Start(sun: 300);
         side.Take(1002);
         side.Slot.cardList.RemoveAll(c => c.id == 1002);
-        var at = new Vector2(600f, 20f);
+        var at = new Vector2(720f, 20f);
         side.PointerAt(at);
         side.Step(2);
         Shoot(World(at));

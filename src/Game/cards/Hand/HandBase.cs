@@ -88,6 +88,7 @@ public abstract class HandBase<T> : LevelSingleton<T> where T : HandBase<T>
         if (shadow != null) shadow.color = new Color(1f, 1f, 1f, 0f);
         obj.layer = Layers.Hand;
         MakeProbe(obj);
+        Sense(obj, CarryPosition());
     }
 
     // The cells only report what carries a body; the plant's own box would span two cells at once.
@@ -119,7 +120,19 @@ public abstract class HandBase<T> : LevelSingleton<T> where T : HandBase<T>
     protected void FollowCarried(Vector2 world)
     {
         var item = CarriedObject;
-        if (item.IsAlive()) item!.transform.position = new Vector3(world, 0f);
+        if (!item.IsAlive()) return;
+        item!.transform.position = new Vector3(world, 0f);
+        Sense(item, world);
+    }
+
+    /// <summary>Whether the carried object is under an interface box there, where the lawn must not see it.</summary>
+    protected virtual bool UnderInterface(Vector2 world) => false;
+
+    // Under a box the cells lose sight of the carried object, so no preview hides beneath the card slot.
+    private void Sense(SceneObject item, Vector2 world)
+    {
+        var probe = item.GetComponent<BoxCollider2D>();
+        if (probe != null) probe.enabled = !UnderInterface(world);
     }
 
     /// <summary>Counts the pause after an action; a zombie shot may have set the count below zero for a long one.</summary>

@@ -47,6 +47,14 @@ public class HandManager : HandBase<HandManager>
         return camera == null ? Vector2.Zero : camera.ScreenToWorldPoint(PointerScreen());
     }
 
+    protected override bool UnderInterface(Vector2 world)
+    {
+        var camera = Camera.main;
+        if (camera == null) return false;
+        var screen = camera.WorldToScreenPoint(new Vector3(world, 0f));
+        return UIRoot.inst.HitTestAt(new Vector2(screen.X, screen.Y)) != null;
+    }
+
     // On Android the object stays where the finger left the screen; a mouse that only hovers is no touch.
     private Vector2 PointerScreen()
     {
