@@ -13,7 +13,7 @@ namespace Hud;
 /// built by the interface construction and reached through <see cref="HudConstant"/>; a box that was never
 /// built is skipped. Every frame the open card tooltip is rewritten.
 /// </summary>
-public class HudManager : LevelSingleton<HudManager>
+public partial class HudManager : LevelSingleton<HudManager>
 {
     public const string Reloading = "[color=#FF0000]重新装填中...[/color]\n";
     public const string NotEnoughSun = "[color=#FF0000]没有足够的阳光[/color]\n";

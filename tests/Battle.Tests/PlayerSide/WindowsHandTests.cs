@@ -135,19 +135,24 @@ public class WindowsHandTests
         Assert.Null(side.PlantOn(2, 5));
     }
 
-    [Fact]
-    public void A_click_on_the_card_slot_puts_the_shovel_back_and_digs_nothing()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_click_on_the_card_slot_with_the_shovel_puts_it_back_digs_nothing_and_takes_nothing(bool onShovelButton)
     {
-        var side = PlayerSideLevel.Start();
+        var side = PlayerSideLevel.Start(sun: 500);
         side.Level.Plant(1002, 0, 1);
         side.TakeShovel();
         side.HoverCell(0, 1);
         Assert.False(side.Preview.ShovelIsEmpty());
         float t = side.Time;
-        side.PressShovel();
+        if (onShovelButton) side.PressShovel();
+        else side.PressCard(side.Card(1001));
         side.Step();
         Assert.NotNull(side.PlantOn(0, 1));
         Assert.True(side.Hand.IsEmpty());
+        Assert.False(side.Card(1001).Selected);
+        Assert.Equal(500, side.Sun.sunValue);
         Assert.True(PlayerSideLevel.Heard(HandSounds.PutDown, t));
         Assert.False(PlayerSideLevel.Heard(HandSounds.Dig, t));
     }
