@@ -24,6 +24,7 @@ public static class GameContent
         TemplateRegistry.RegisterAll(host.Resources);
         host.Scenes.Register(Level1Scene.Name, Level1Scene.Build);
         host.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+        host.Scenes.Register(MowerRunScene.Name, MowerRunScene.Build);
     }
 }
 
