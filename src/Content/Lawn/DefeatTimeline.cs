@@ -8,7 +8,7 @@ namespace Content.Lawn;
 /// The defeat: the sting sounds, night falls over the lawn while the winning zombie, still lit, lurches a step
 /// towards us at the door, and the dark deepens just before the game-over box opens at the end.
 /// </summary>
-internal static class DefeatTimeline
+public static class DefeatTimeline
 {
     public const float Length = PlantHomeLineController.OpenGameOverDelay;
     public const float DuskAlpha = 0.78f;
