@@ -13,4 +13,12 @@ public class BattleStarter : Component
         if (Hud.GameManager.Instance != null) Hud.GameManager.Instance.started = true;
         Audio.Manager.AudioManager.Instance?.backgroundMusicAudioSource?.Play();
     }
+
+    /// <summary>For scenes that set the lawn up themselves: the battle runs, the waves stay off.</summary>
+    public static void StartWithoutWaves()
+    {
+        var waves = Zombie.Manager.ZombieTurnManager.Instance;
+        if (waves != null) waves.disable = true;
+        if (Hud.GameManager.Instance != null) Hud.GameManager.Instance.started = true;
+    }
 }

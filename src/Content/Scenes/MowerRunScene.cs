@@ -31,19 +31,14 @@ public class MowerRunDirector : Component
 
     protected override void OnFirstFrame()
     {
-        var waves = Zombie.Manager.ZombieTurnManager.Instance;
-        if (waves != null) waves.disable = true;
-        if (Hud.GameManager.Instance != null) Hud.GameManager.Instance.started = true;
+        BattleStarter.StartWithoutWaves();
         // The managers prepare their templates on this same first frame.
         Invoke(nameof(PlantAll), 0.01f);
         Invoke(nameof(SendFirst), 0.02f);
         Invoke(nameof(SendSecond), 8f);
     }
 
-    public void PlantAll()
-    {
-        foreach (var (id, row, column) in Planting) LawnPlanting.PlantAt(id, row, column);
-    }
+    public void PlantAll() => LawnPlanting.PlantAll(Planting);
 
     // Near the house, so the mower goes off within a few seconds; a second one in another row keeps the scene busy.
     public void SendFirst()
