@@ -10,7 +10,7 @@ public class BattleStarter : Component
 {
     protected override void OnFirstFrame()
     {
-        if (Hud.GameManager.Instance != null) Hud.GameManager.Instance.started = true;
+        if (global::Hud.GameManager.Instance != null) global::Hud.GameManager.Instance.started = true;
         Audio.Manager.AudioManager.Instance?.backgroundMusicAudioSource?.Play();
     }
 
@@ -19,6 +19,6 @@ public class BattleStarter : Component
     {
         var waves = Zombie.Manager.ZombieTurnManager.Instance;
         if (waves != null) waves.disable = true;
-        if (Hud.GameManager.Instance != null) Hud.GameManager.Instance.started = true;
+        if (global::Hud.GameManager.Instance != null) global::Hud.GameManager.Instance.started = true;
     }
 }
