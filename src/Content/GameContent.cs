@@ -25,6 +25,7 @@ public static class GameContent
         Interface.GamePackage.Define(host);
         host.Scenes.Register(Level1Scene.Name, Level1Scene.Build);
         host.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+        host.Scenes.Register(MowerRunScene.Name, MowerRunScene.Build);
         host.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
     }
 }

@@ -16,7 +16,8 @@ public sealed class LevelFixture
     private LevelFixture(TestHost test) => Test = test;
 
     /// <param name="touch">Plays the Android way, as the desktop's touch emulation does, from the scene's start.</param>
-    public static LevelFixture Start(int seed = 1, bool started = true, bool wavesOff = true, bool touch = false)
+    public static LevelFixture Start(int seed = 1, bool started = true, bool wavesOff = true, string scene = Content.Scenes.Level1Scene.Name,
+        bool touch = false)
     {
         Log.WriteToConsole = false;
         Application.streamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
@@ -24,7 +25,7 @@ public sealed class LevelFixture
         var test = TestHost.Create(seed);
         test.Host.Input.touchEmulation = touch;
         GameContent.Register(test.Host);
-        test.Host.Start(Content.Scenes.Level1Scene.Name);
+        test.Host.Start(scene);
         test.Step(); // first frames: managers prepare their templates
         var f = new LevelFixture(test);
         Hud.GameManager.Instance.started = started;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Content.Interface.Art;
 using Loam;
 using Loam.UI;
@@ -52,6 +53,7 @@ internal static class CardSlotBoxes
         list.SetSize(SlotCards * (CardWidth + CardGap), CardHeight);
         box.AddChild(list);
         box.AddChild(Shovel(p, 137 + SlotCards * (CardWidth + CardGap) + 4, 4));
+        SlideIn(box, new Vector2(0, -90));
         return box;
     }
 
@@ -68,7 +70,16 @@ internal static class CardSlotBoxes
         list.SetSize(2 * (CardWidth + CardGap), 4 * (CardHeight + CardGap));
         box.AddChild(list);
         box.AddChild(Shovel(p, 70, 142 + 4 * (CardHeight + CardGap) + 4));
+        SlideIn(box, new Vector2(-130, 0));
         return box;
+    }
+
+    /// <summary>"t0": the slot slides in from off screen when the battle starts.</summary>
+    private static void SlideIn(UIComponent box, Vector2 from)
+    {
+        box.AddTransition("t0")
+            .Move("", 0f, box.position + from).Move("", 0.5f, box.position, Ease.OutBack)
+            .Fade("", 0f, 0.4f).Fade("", 0.3f, 1f);
     }
 
     private static void AddSun(UIPackage p, UIComponent box, float x, float y)

@@ -27,19 +27,22 @@ internal static class DialogueBoxes
         var below = new Vector2(-40, 22);
         var bubble = Picture(p, "bubble", HudSprites.SpeechBubble, 0, 0, BubbleWidth, BubbleHeight);
         bubble.touchable = false;
-        box.AddChild(bubble);
         c1.SetPosition(bubble, 0, above);
         c1.SetPosition(bubble, 1, below);
+        box.AddChild(bubble);
 
-        var tailDown = Picture(p, "tailDown", HudSprites.SpeechTail, -4, -26, 28, 24);
+        // The tail's open top is drawn over the bubble's edge, so the two read as one outline.
+        float overlap = HudSprites.SpeechTailOverlap;
+        var tailDown = Picture(p, "tailDown", HudSprites.SpeechTail, -4, above.Y + BubbleHeight - overlap, 28, 24);
         tailDown.ShowOnPages(c1, 0);
         box.AddChild(tailDown);
         var tailUp = Picture(p, "tailUp", HudSprites.SpeechTail, -4, 0, 28, 24);
         tailUp.scaleY = -1f; // the same tail, turned to point up at the speaker
         tailUp.pivot = new Vector2(0f, 0f);
-        tailUp.y = 24f;
+        tailUp.y = below.Y + overlap;
         tailUp.ShowOnPages(c1, 1);
         box.AddChild(tailUp);
+
 
         var line = Text("n1", "", above.X + 20, above.Y + 14, BubbleWidth - 40, 64, 16, Ink, UITextAlign.Left);
         line.verticalAlign = UITextVerticalAlign.Top;

@@ -31,7 +31,7 @@ internal static class ProgressBoxes
 
         var wave = new UIComponent { name = "n20" }.At(64, 0, 200, 36);
         wave.AddChild(Bar(p, "n0", HudSprites.VineTrack, HudSprites.VineFill, 196, 12));
-        wave.AddChild(Text("n1", "关卡进度", 20, 14, BarWidth, BarHeight, 12, Parchment, outline: Ink));
+        wave.AddChild(Rect(p, "n1", Ink.WithAlpha(0.3f), 196 - BarWidth - 2, 10, BarWidth + 4, BarHeight + 4)); // keeps the vine readable on the soil
         var head = Picture(p, "n4", HudSprites.WaveHead, 196, 8, 30, 30);
         head.pivot = new Vector2(0.5f, 0f);
         head.pivotAsAnchor = true;

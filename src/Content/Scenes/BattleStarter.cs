@@ -19,6 +19,17 @@ public class BattleStarter : Component
 
     public void ShowCardSlot()
     {
-        if (Hud.HudConstant.cardSlotBoxComponent != null) Hud.HudConstant.cardSlotBoxComponent.visible = true;
+        var slot = global::Hud.HudConstant.cardSlotBoxComponent;
+        if (slot == null) return;
+        slot.visible = true;
+        slot.GetTransition("t0")?.Play();
+    }
+
+    /// <summary>For scenes that set the lawn up themselves: the battle runs, the waves stay off.</summary>
+    public static void StartWithoutWaves()
+    {
+        var waves = Zombie.Manager.ZombieTurnManager.Instance;
+        if (waves != null) waves.disable = true;
+        if (global::Hud.GameManager.Instance != null) global::Hud.GameManager.Instance.started = true;
     }
 }

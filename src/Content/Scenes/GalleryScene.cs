@@ -60,12 +60,15 @@ public class GalleryBoard : Component
             float k = box.name == "CardSlotBox1" ? 0.24f : 0.22f;
             float x = 14 + (i % 4) * 196, y = 96 + (i / 4) * 160;
             box.scale = new Vector2(k, k);
+            box.pivot = Vector2.Zero; // thumbnails shrink towards their top left corner
             box.SetXY(x, y);
             root.AddChild(box);
             var label = new UIText { name = "label", fontSize = 12, color = Color.FromHex("#FFF3C4")!.Value, outlineColor = Color.FromHex("#3B2A1A")!.Value };
             label.text = box.name;
             label.SetXY(x, y + 600 * k + 2);
             root.AddChild(label);
+            var small = (box.position, box.scale);
+            box.onClick.Add(() => Enlarge(box, small));
         }
 
         var waves = Make("ProgressBarBox");
@@ -86,6 +89,15 @@ public class GalleryBoard : Component
         say.SetXY(92, 590);
         root.AddChild(say);
         root.AddChild(tip);
+    }
+
+    /// <summary>A click on a thumbnail shows the box at full size above the rest; another click puts it back.</summary>
+    private static void Enlarge(UIComponent box, (Vector2 position, Vector2 scale) small)
+    {
+        bool enlarged = box.scale == Vector2.One;
+        box.position = enlarged ? small.position : Vector2.Zero;
+        box.scale = enlarged ? small.scale : Vector2.One;
+        box.sortingOrder = enlarged ? 0 : 100;
     }
 
     private static UIComponent Make(string name) =>

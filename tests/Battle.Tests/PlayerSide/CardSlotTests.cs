@@ -25,7 +25,7 @@ public class CardSlotTests
         var side = PlayerSideLevel.Start(sun: 9999);
         var gourd = side.Card(1003);
         Assert.True(gourd.isCoolDown);
-        Assert.InRange(gourd.currentCoolDown, 44.9f, 45f);
+        Assert.InRange(gourd.currentCoolDown, 44f, 45f);
         Assert.True(side.Card(1001).IsAvailable());
 
         side.RunSeconds(45.1f);

@@ -33,6 +33,8 @@ public sealed class PlayerSideLevel
         var side = new PlayerSideLevel(level);
         side.PointerAt(Road);
         side.Step();
+        // The card slot slides in as the battle starts; buttons are pressed where it comes to rest.
+        level.Test.StepUntil(() => HudConstant.cardSlotBoxComponent?.GetTransition("t0") is not { playing: true }, 120);
         return side;
     }
 

@@ -72,4 +72,21 @@ public class PlayerSideSceneTests
         Assert.False(side.Preview.IsEmpty());
         Assert.Equal((2, 2), (side.Preview.rowIndex, side.Preview.columnIndex));
     }
+
+    [Fact]
+    public void The_first_zombie_home_takes_the_card_slot_away_so_nothing_more_can_be_taken()
+    {
+        var side = PlayerSideLevel.Start();
+        Assert.True(Hud.HudConstant.cardSlotBoxComponent!.onStage);
+        var grass = SceneObject.Find("Grass")!;
+        side.Grass.LoseLawnMower(3);
+        SceneObject.Destroy(grass.transform.Find("Row_3/" + Content.Lawn.LawnGuards.MowerName)!.gameObject);
+        var z = side.Level.Zombie(2001, 3, 0);
+        z.transform.position = new System.Numerics.Vector3(LawnLayout.HomeLineX + 0.1f, LawnLayout.RowY[3], 0f);
+        Assert.True(side.Level.Test.StepUntil(() => z.isInvincible, 180));
+        Assert.Null(Hud.HudConstant.cardSlotBoxComponent.parent);
+        // nothing can be taken once the slot is gone
+        side.PressAt(new System.Numerics.Vector2(163f, 38f));
+        Assert.True(side.Hand.IsEmpty());
+    }
 }

@@ -41,7 +41,7 @@ public class TooltipTests
         side.PointerAt(side.CardButton(card));
         side.Step(2);
         Assert.StartsWith(HudManager.Reloading, Text);
-        side.RunSeconds(card.coolDown);
+        side.RunSeconds(card.coolDown + 0.05f);
         Assert.StartsWith(HudManager.NotEnoughSun, Text);
         side.Sun.ChangeSun(50);
         side.Step();

@@ -2,12 +2,15 @@ using System.Reflection;
 using Content.Art;
 using Content.Art.Atlas;
 using Content.Interface.Art;
+using SkiaSharp;
 
 namespace Content.Tests.Art;
 
 /// <summary>
 /// The interface sprites as the atlas holds them. With GARVOK_SHOTS set to a folder, also leaves contact sheets of
-/// them there: hud-sheet.png at the atlas's density and hud-sheet-2x.png at twice that.
+/// them there: hud-sheet.png at the atlas's density, hud-sheet-2x.png at twice that, and hud-stretched.png with every
+/// nine-slice sprite stretched to two and three times its size the way the toolkit stretches it, and hud-cards.png
+/// with the eight cards put together (tag, portrait in its window, one greyed by the shade) at twice the atlas density.
 /// </summary>
 public sealed class HudArtTests : IClassFixture<AtlasFixture>
 {
@@ -41,7 +44,10 @@ public sealed class HudArtTests : IClassFixture<AtlasFixture>
             .Where(f => f.IsLiteral && f.FieldType == typeof(string))
             .Select(f => (string)f.GetRawConstantValue()!);
 
-    public static TheoryData<string> SliceNames() => new(HudSprites.Slices.Keys);
+    // The vine is shown at its own length and cut from the right, never stretched: its leaves may sit anywhere.
+    static IEnumerable<string> StretchedSlices() => HudSprites.Slices.Keys.Where(n => n != HudSprites.VineFill);
+
+    public static TheoryData<string> SliceNames() => new(StretchedSlices());
 
     /// <summary>Atlas pixels per design pixel.</summary>
     float Density => fx.Atlas.PixelsPerUnit / HudArt.PixelsPerUnit;
@@ -114,8 +120,6 @@ public sealed class HudArtTests : IClassFixture<AtlasFixture>
     [MemberData(nameof(SliceNames))]
     public void The_middle_of_a_nine_slice_is_opaque_and_free_of_features(string name)
     {
-        if (name == HudSprites.VineFill) return; // shown at its own length and cut, never stretched: leaves are allowed
-        var e = fx.Atlas.Get(name);
         var (x0, y0, x1, y1) = Middle(name);
         int across = 0, down = 0;
         for (int y = y0; y < y1; y++)
@@ -128,27 +132,31 @@ public sealed class HudArtTests : IClassFixture<AtlasFixture>
             }
         Assert.True(across <= 2, $"{name}: the middle changes by {across} from one column to the next");
         Assert.True(down <= 6, $"{name}: the middle changes by {down} from one row to the next (a line, not a gentle gradient)");
-        Assert.True(e.Region.W > 0);
     }
 
-    // Panels that grow in both directions; the others (bars, buttons, tags, plank, banner) grow in width only.
+    [Fact]
+    public void The_vine_runs_unbroken_so_it_reads_as_vine_wherever_it_is_cut()
+    {
+        var e = fx.Atlas.Get(HudSprites.VineFill);
+        for (int x = (int)(2.5f * Density); x < e.Region.W - (int)(2.5f * Density); x++)
+        {
+            var p = fx.Pixel(HudSprites.VineFill, x, e.Region.H / 2);
+            Assert.True(p.a == 255 && p.g > p.r + 40, $"the vine's stem breaks at {x}: {p}");
+        }
+    }
+
+    /// <summary>Panels that grow in both directions; the other nine-slices (bars, buttons, tags, plank, banner) grow in width only.</summary>
+    static readonly HashSet<string> GrowsBothWays = new() { HudSprites.Tooltip, HudSprites.Parchment, HudSprites.WoodPanel, HudSprites.SpeechBubble };
+
+    public static TheoryData<string, bool> SliceStretches()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var name in StretchedSlices()) data.Add(name, GrowsBothWays.Contains(name));
+        return data;
+    }
+
     [Theory]
-    [InlineData(HudSprites.SlotPlank, false)]
-    [InlineData(HudSprites.SunPlate, false)]
-    [InlineData(HudSprites.ButtonWood, false)]
-    [InlineData(HudSprites.ButtonLeaf, false)]
-    [InlineData(HudSprites.ChoiceTag, false)]
-    [InlineData(HudSprites.ChoiceTagOn, false)]
-    [InlineData(HudSprites.VineTrack, false)]
-    [InlineData(HudSprites.BossTrack, false)]
-    [InlineData(HudSprites.BossFill, false)]
-    [InlineData(HudSprites.SliderTrack, false)]
-    [InlineData(HudSprites.SliderFill, false)]
-    [InlineData(HudSprites.Banner, false)]
-    [InlineData(HudSprites.Tooltip, true)]
-    [InlineData(HudSprites.Parchment, true)]
-    [InlineData(HudSprites.WoodPanel, true)]
-    [InlineData(HudSprites.SpeechBubble, true)]
+    [MemberData(nameof(SliceStretches))]
     public void The_bands_between_corners_look_the_same_all_along_their_length(string name, bool sidesToo)
     {
         var e = fx.Atlas.Get(name);
@@ -250,7 +258,75 @@ public sealed class HudArtTests : IClassFixture<AtlasFixture>
         var recipes = Names().Select(fx.Catalog.Get).ToList();
         SpriteSheet.Save(recipes, fx.Atlas.PixelsPerUnit, Path.Combine(folder, "hud-sheet.png"), 2000);
         SpriteSheet.Save(recipes, fx.Atlas.PixelsPerUnit * 2, Path.Combine(folder, "hud-sheet-2x.png"), 2400);
-        Assert.True(File.Exists(Path.Combine(folder, "hud-sheet-2x.png")));
+        using (var stretched = StretchedSheet())
+            PngExport.Save(stretched, Path.Combine(folder, "hud-stretched.png"));
+        using (var cards = CardRow(fx.Atlas.PixelsPerUnit * 2))
+            PngExport.Save(cards, Path.Combine(folder, "hud-cards.png"));
+        Assert.True(File.Exists(Path.Combine(folder, "hud-stretched.png")));
+    }
+
+    SKBitmap CardRow(float ppu)
+    {
+        float px = ppu / HudArt.PixelsPerUnit;
+        var sheet = new SKBitmap((int)((8 * 60 + 12) * px), (int)(84 * px));
+        using var canvas = new SKCanvas(sheet);
+        canvas.Clear(new SKColor(0x6D, 0xBE, 0x45));
+        void Draw(string name, float x, float y, float w, float h)
+        {
+            using var image = Rasterizer.Render(fx.Catalog.Get(name), ppu);
+            canvas.DrawBitmap(image, SKRect.Create(x * px, y * px, w * px, h * px));
+        }
+        for (int i = 0; i < 8; i++)
+        {
+            float x = 8 + i * 60;
+            Draw(HudSprites.CardTag, x, 6, 52, 72);
+            Draw(HudSprites.Cards[i], x + 4, 10, 44, 44);
+            if (i != 5) continue;
+            using var shade = Rasterizer.Render(fx.Catalog.Get(HudSprites.CardShade), ppu);
+            using var dim = new SKPaint { Color = SKColors.White.WithAlpha(140) };
+            canvas.DrawBitmap(shade, SKRect.Create(x * px, 6 * px, 52 * px, 72 * px), dim);
+        }
+        return sheet;
+    }
+
+    // Each nine-slice sprite at 2x and 3x its width, and its height too where it is a panel, at 60 px a unit.
+    SKBitmap StretchedSheet()
+    {
+        const float ppu = 60f;
+        var cells = new List<(SKBitmap image, SKRect box, (float L, float T, float R, float B) insets)>();
+        foreach (var (name, insets) in HudSprites.Slices)
+        {
+            var image = Rasterizer.Render(fx.Catalog.Get(name), ppu);
+            bool panel = GrowsBothWays.Contains(name);
+            foreach (var k in new[] { 2f, 3f })
+                cells.Add((image, new SKRect(0, 0, image.Width * k, image.Height * (panel ? k : 1f)), insets));
+        }
+        const int gap = 12, width = 1800;
+        float x = gap, y = gap, rowHeight = 0;
+        var placed = new List<SKRect>();
+        foreach (var (_, box, _) in cells)
+        {
+            if (x + box.Width > width) { x = gap; y += rowHeight + gap; rowHeight = 0; }
+            placed.Add(SKRect.Create(x, y, box.Width, box.Height));
+            x += box.Width + gap;
+            rowHeight = Math.Max(rowHeight, box.Height);
+        }
+        var sheet = new SKBitmap((int)width, (int)(y + rowHeight + gap));
+        using var canvas = new SKCanvas(sheet);
+        canvas.Clear(new SKColor(0x6D, 0xBE, 0x45));
+        using var paint = new SKPaint { IsAntialias = true };
+        for (int i = 0; i < cells.Count; i++)
+        {
+            var (image, _, (l, t, r, b)) = cells[i];
+            var dst = placed[i];
+            float[] sx = { 0, l, image.Width - r, image.Width }, sy = { 0, t, image.Height - b, image.Height };
+            float[] dx = { dst.Left, dst.Left + l, dst.Right - r, dst.Right }, dy = { dst.Top, dst.Top + t, dst.Bottom - b, dst.Bottom };
+            for (int row = 0; row < 3; row++)
+                for (int col = 0; col < 3; col++)
+                    canvas.DrawBitmap(image, new SKRect(sx[col], sy[row], sx[col + 1], sy[row + 1]), new SKRect(dx[col], dy[row], dx[col + 1], dy[row + 1]), paint);
+        }
+        foreach (var image in cells.Select(c => c.image).Distinct()) image.Dispose();
+        return sheet;
     }
 
     (int x0, int y0, int x1, int y1) Middle(string name)

@@ -65,6 +65,8 @@ public class GamePackageTests
     }
 
     [Theory]
+    [InlineData("CardSlotBox", "t0")]
+    [InlineData("CardSlotBox1", "t0")]
     [InlineData("PreparationBox", "t0")]
     [InlineData("TextBox", "startReady")]
     [InlineData("TextBox", "bigWave")]

@@ -17,7 +17,7 @@ internal static class BarArt
     {
         HudArt.Add(catalog, HudSprites.VineTrack, 180, 22, f => Track(f, HudColors.Wood, HudColors.Soil));
         HudArt.Add(catalog, HudSprites.VineFill, 176, 14, DrawVine);
-        HudArt.Add(catalog, HudSprites.BossTrack, 180, 22, f => Track(f, Tone.Darken(HudColors.Wood, 0.2f), SKColor.Parse("#3A2122")));
+        HudArt.Add(catalog, HudSprites.BossTrack, 180, 22, f => Track(f, HudColors.Iron, SKColor.Parse("#3A2122")));
         HudArt.Add(catalog, HudSprites.BossFill, 176, 14, f => Fill(f, 176, 14, 2, new[] { Tone.Lighten(BossRed, 0.25f), BossRed, Rust }));
         HudArt.Add(catalog, HudSprites.SliderTrack, 200, 16, DrawSliderTrack);
         HudArt.Add(catalog, HudSprites.SliderFill, 200, 16, f => Fill(f, 200, 16, 3.5f, new[] { SKColor.Parse("#FFDD66"), Palette.Sun, Tone.Mix(Palette.Sun, Palette.SunGlow, 0.6f) }));
@@ -87,21 +87,7 @@ internal static class BarArt
         Ink.Stroke(c, groove, HudColors.WoodLine, 2f);
     }
 
-    static void DrawGrip(Frame f)
-    {
-        var c = f.Canvas;
-        Ink.Glow(c, 0, 0, 12.8f, Palette.SunGlow, 0.45f);
-        for (int i = 0; i < 8; i++)
-        {
-            float a = i * MathF.Tau / 8 + MathF.PI / 8;
-            using var ray = Content.Art.Parts.Leaf.Path(new SKPoint(MathF.Cos(a) * 6f, MathF.Sin(a) * 6f), new SKPoint(MathF.Cos(a) * 11.5f, MathF.Sin(a) * 11.5f), 5f);
-            Ink.CelShaded(c, ray, Tone.Mix(Palette.Sun, Palette.SunGlow, 0.4f), 1f, highlight: false, outlineWidth: 1.2f);
-        }
-        using var knob = Paths.Circle(0, 0, 7.5f);
-        using var light = Ink.Radial(new SKPoint(-2f, 2.2f), 9f, new[] { SKColor.Parse("#FFFBE0"), Palette.Sun, Tone.Mix(Palette.Sun, Palette.SunGlow, 0.6f) }, new[] { 0f, 0.5f, 1f });
-        Ink.Fill(c, knob, light);
-        Ink.Stroke(c, knob, Tone.Outline(Palette.SunGlow), 1.8f);
-    }
+    static void DrawGrip(Frame f) => HudInk.Sun(f.Canvas, new SKPoint(0, 0), 7.4f, 8, glow: 12.8f, line: 1.8f, turn: MathF.PI / 8);
 
     static void DrawPole(Frame f)
     {

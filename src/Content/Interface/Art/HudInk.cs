@@ -110,4 +110,23 @@ internal static class HudInk
         rib.QuadTo(mx - dy * bend * 0.8f, my + dx * bend * 0.8f, stem.X + dx * 0.78f, stem.Y + dy * 0.78f);
         Ink.Stroke(c, rib, Tone.WithAlpha(Tone.Outline(color), 0.55f), MathF.Max(0.7f, outline * 0.6f));
     }
+
+    /// <summary>A glowing sun: a soft halo, alternating long and short rounded rays, a warm disc lit from the upper left.</summary>
+    public static void Sun(SKCanvas c, SKPoint at, float r, int rays, float glow, float line, float turn = 0.13f)
+    {
+        Ink.Glow(c, at.X, at.Y, glow, Palette.SunGlow, 0.6f);
+        for (int i = 0; i < rays; i++)
+        {
+            float a = i * MathF.Tau / rays + turn, reach = i % 2 == 0 ? 1.6f : 1.42f;
+            using var ray = Content.Art.Parts.Leaf.Path(new SKPoint(at.X + MathF.Cos(a) * r * 0.8f, at.Y + MathF.Sin(a) * r * 0.8f),
+                new SKPoint(at.X + MathF.Cos(a) * r * reach, at.Y + MathF.Sin(a) * r * reach), r * 0.55f);
+            var fill = i % 2 == 0 ? Palette.Sun : Tone.Mix(Palette.Sun, Palette.SunGlow, 0.5f);
+            Ink.CelShaded(c, ray, fill, r * 0.09f, highlight: false, outlineWidth: line * 0.7f);
+        }
+        using var disc = Paths.Circle(at.X, at.Y, r);
+        using var light = Ink.Radial(new SKPoint(at.X - r * 0.28f, at.Y + r * 0.3f), r * 1.22f,
+            new[] { SKColor.Parse("#FFFBE0"), Palette.Sun, Tone.Mix(Palette.Sun, Palette.SunGlow, 0.62f) }, new[] { 0f, 0.5f, 1f });
+        Ink.Fill(c, disc, light);
+        Ink.Stroke(c, disc, Tone.Outline(Palette.SunGlow), line);
+    }
 }

@@ -42,27 +42,10 @@ internal static class PowerUpArt
         Ink.Fill(c, rays, Tone.WithAlpha(Palette.SunGlow, 0.75f));
     }
 
-    static void Sun(SKCanvas c, SKPoint at, float r)
-    {
-        Ink.Glow(c, at.X, at.Y, r * 1.9f, Palette.SunGlow, 0.6f);
-        for (int i = 0; i < 10; i++)
-        {
-            float a = i * MathF.Tau / 10 + 0.2f;
-            using var ray = Content.Art.Parts.Leaf.Path(new SKPoint(at.X + MathF.Cos(a) * r * 0.8f, at.Y + MathF.Sin(a) * r * 0.8f),
-                new SKPoint(at.X + MathF.Cos(a) * r * 1.55f, at.Y + MathF.Sin(a) * r * 1.55f), r * 0.55f);
-            Ink.CelShaded(c, ray, i % 2 == 0 ? Palette.Sun : Tone.Mix(Palette.Sun, Palette.SunGlow, 0.5f), 1f, highlight: false, outlineWidth: 1.2f);
-        }
-        using var disc = Paths.Circle(at.X, at.Y, r);
-        using var light = Ink.Radial(new SKPoint(at.X - r * 0.3f, at.Y + r * 0.3f), r * 1.2f,
-            new[] { SKColor.Parse("#FFFBE0"), Palette.Sun, Tone.Mix(Palette.Sun, Palette.SunGlow, 0.6f) }, new[] { 0f, 0.5f, 1f });
-        Ink.Fill(c, disc, light);
-        Ink.Stroke(c, disc, Tone.Outline(Palette.SunGlow), 1.8f);
-    }
-
     static void DrawSunPocket(Frame f)
     {
         var c = f.Canvas;
-        Sun(c, f.P(25, 22), 9.5f);
+        HudInk.Sun(c, f.P(25, 22), 9.5f, 10, glow: 18f, line: 1.8f, turn: 0.2f);
         // the pocket: a stitched patch, its top edge folded over
         using var pocket = new SKPath();
         pocket.MoveTo(f.P(8, 27));
@@ -116,35 +99,32 @@ internal static class PowerUpArt
         }
     }
 
-    // Garvok's tall hat, leaning, dented, a heart tucked in its band.
+    // Garvok's tall top hat: a straight crown that kinks over to one side halfway up, a heart tucked in its band.
     static void DrawHat(Frame f)
     {
         var c = f.Canvas;
-        using var brim = Paths.Ellipse(f.X(27), f.Y(45), 22f, 5.5f);
+        var felt = Tone.Lighten(Plum, 0.08f);
+        using var brim = Paths.Ellipse(f.X(26), f.Y(45.5f), 21.5f, 5.5f);
         HudInk.Shaded(c, brim, Plum, 2f, width: 2f);
-        using var crown = new SKPath();
-        crown.MoveTo(f.P(14, 45));
-        crown.CubicTo(f.P(14, 33), f.P(15, 22), f.P(20, 13));
-        crown.QuadTo(f.P(24, 6), f.P(34, 5.5f));
-        crown.QuadTo(f.P(42, 6), f.P(41, 11));
-        crown.QuadTo(f.P(36, 13), f.P(35.5f, 20));
-        crown.CubicTo(f.P(36, 30), f.P(39, 38), f.P(40, 45));
-        crown.QuadTo(f.P(27, 48.5f), f.P(14, 45));
-        crown.Close();
-        HudInk.Shaded(c, crown, Tone.Lighten(Plum, 0.08f), 3f, width: 2f);
+        using var crown = Paths.RoundedPolygon(2f, f.P(14.5f, 45), f.P(15.5f, 27), f.P(22.5f, 10.5f), f.P(43, 13), f.P(37, 28), f.P(37.5f, 46.5f));
+        HudInk.Shaded(c, crown, felt, 3f, width: 2f);
         f.Clipped(crown, () =>
         {
-            using var band = new SKPath();
-            band.MoveTo(f.P(10, 37));
-            band.QuadTo(f.P(27, 40.5f), f.P(44, 36.5f));
-            Ink.Stroke(c, band, SKColor.Parse("#D8A04A"), 6f);
-            using var dent = new SKPath();
-            dent.MoveTo(f.P(22, 16));
-            dent.QuadTo(f.P(26, 21), f.P(24, 28));
-            Ink.Stroke(c, dent, Tone.WithAlpha(Tone.Darken(Plum, 0.4f), 0.7f), 1.4f);
+            using var band = Paths.Polygon(f.P(10, 36), f.P(42, 36), f.P(42, 42.5f), f.P(10, 42.5f));
+            Ink.Fill(c, band, SKColor.Parse("#D8A04A"));
+            // the crease where the crown kinks
+            Ink.Line(c, f.P(15.5f, 27.5f), f.P(37, 28.5f), Tone.WithAlpha(Tone.Darken(Plum, 0.45f), 0.8f), 1.4f);
+            Ink.Line(c, f.P(17, 25.5f), f.P(36, 26.5f), Tone.WithAlpha(Tone.Lighten(Plum, 0.4f), 0.6f), 1f);
         });
-        HeartShape(c, f.P(27, 37.5f), 6.5f);
-        using var patch = Paths.RoundedPolygon(0.8f, f.P(30, 14), f.P(35, 15), f.P(34.5f, 20), f.P(29.5f, 19));
+        Ink.Stroke(c, crown, Tone.Outline(Plum), 2f);
+        using var lid = Paths.Ellipse(0, 0, 10.6f, 2.6f);
+        c.Save();
+        c.Translate(f.X(32.8f), f.Y(11.8f));
+        c.RotateDegrees(-7f);
+        HudInk.Shaded(c, lid, Tone.Lighten(Plum, 0.25f), 1f, outline: Tone.Outline(Plum), width: 1.8f);
+        c.Restore();
+        HeartShape(c, f.P(26, 39.5f), 6f);
+        using var patch = Paths.RoundedPolygon(0.8f, f.P(29, 17), f.P(34.5f, 17.8f), f.P(33.5f, 23), f.P(28.5f, 22));
         Ink.Outlined(c, patch, SKColor.Parse("#7A5A8E"), Tone.Outline(Plum), 1f);
     }
 

@@ -80,19 +80,7 @@ internal static class SlotArt
     static void DrawSunDisc(Frame f)
     {
         var c = f.Canvas;
-        Ink.Glow(c, 0, 0, 28.5f, Palette.SunGlow, 0.6f);
-        const int rays = 12;
-        for (int i = 0; i < rays; i++)
-        {
-            float a = i * MathF.Tau / rays + 0.13f, r = i % 2 == 0 ? 25f : 22f;
-            using var ray = Content.Art.Parts.Leaf.Path(new SKPoint(MathF.Cos(a) * 12f, MathF.Sin(a) * 12f), new SKPoint(MathF.Cos(a) * r, MathF.Sin(a) * r), 8f);
-            Ink.CelShaded(c, ray, i % 2 == 0 ? Palette.Sun : Tone.Mix(Palette.Sun, Palette.SunGlow, 0.5f), 1.4f, highlight: false, outlineWidth: HudInk.Thin);
-        }
-        using var disc = Paths.Circle(0, 0, 15.5f);
-        using var light = Ink.Radial(new SKPoint(-4f, 4.5f), 19f,
-            new[] { SKColor.Parse("#FFFBE0"), Palette.Sun, Tone.Mix(Palette.Sun, Palette.SunGlow, 0.65f) }, new[] { 0f, 0.5f, 1f });
-        Ink.Fill(c, disc, light);
-        Ink.Stroke(c, disc, Tone.Outline(Palette.SunGlow), 2.4f);
+        HudInk.Sun(c, new SKPoint(0, 0), 15.5f, 12, glow: 28.5f, line: 2.4f);
         using var swirl = new SKPath();
         swirl.AddArc(new SKRect(-9.5f, -9.5f, 9.5f, 9.5f), 105f, 110f);
         Ink.Stroke(c, swirl, Tone.WithAlpha(SKColors.White, 0.7f), 2f);
