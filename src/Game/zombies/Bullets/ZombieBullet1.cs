@@ -1,4 +1,3 @@
-using Audio.Manager;
 using Loam;
 
 namespace ZombieBullet.Entity.Bullets;
@@ -13,8 +12,8 @@ public class ZombieBullet1 : ZombieBulletEntity
         pierce = true;
         speed = 0f;
         duration = 0.4f;
-        AudioManager.Instance?.PlayOneShot(boomSound, -1, 0, 1);
-        if (hitEffectPrefab != null) SceneObject.Instantiate(hitEffectPrefab, transform.position);
+        PlayOneShot(boomSound);
+        SpawnHitEffect();
     }
 
     public override void Effect(SceneObject plantObj) =>

@@ -1,69 +1,22 @@
-using System.Numerics;
-using Audio.Manager;
 using Loam;
 using PlantBullet.Enum;
 
 namespace ZombieBullet.Entity;
 
 /// <summary>
-/// Base of the zombies' projectiles, the mirror of the plants' ones: they fly left and hurt placed plants. First
-/// frame: OnStart, then the timed removal after <see cref="duration"/>. Every frame: OnBeforeUpdate, BulletMove,
-/// OnAfterUpdate. Touching the plant the player carries (or its preview) costs the player that card at full
-/// price, empties the hand and locks it for five seconds more than its usual pause.
+/// Base of the zombies' projectiles, the mirror of the plants' ones (same frame order, <see cref="Game.BulletEntity"/>):
+/// they fly left and hurt placed plants. Touching the plant the player carries (or its preview) costs the player
+/// that card at full price, empties the hand and locks it for five seconds more than its usual pause.
 /// </summary>
-public abstract class ZombieBulletEntity : Component
+public abstract class ZombieBulletEntity : Game.BulletEntity
 {
     /// <summary>Where the hand's pause count starts after a hit on the carried plant: 5 s on top of the usual pause.</summary>
     public const float CarriedHitLockCount = -5f;
 
-    public new string name = "";
-    public float attack;
-    public float speed;
-    public float duration;
-    public bool pierce;
-    public int effectRowIndex = -1;
-    public int effectColumnIndex = -1;
-    public bool triggered;
-    public BulletDirection direction = BulletDirection.Left;
-    public AudioClip? hitSound;
-    public SceneObject? hitEffectPrefab;
-    protected Rigidbody2D? _rigidbody;
-    private bool _begun;
+    protected ZombieBulletEntity() => direction = BulletDirection.Left;
 
-    protected override void OnFirstFrame() => Begin();
-
-    // Made during a frame, a projectile can meet plants in that frame's physics step, before its first frame.
-    private void Begin()
+    protected override void OnContact(SceneObject obj)
     {
-        if (_begun) return;
-        _begun = true;
-        _rigidbody = GetComponent<Rigidbody2D>();
-        OnStart();
-        if (duration > 0f) Invoke(nameof(DestroySelf), duration);
-    }
-
-    protected override void OnUpdate()
-    {
-        OnBeforeUpdate();
-        BulletMove();
-        OnAfterUpdate();
-    }
-
-    public virtual void BulletMove()
-    {
-        if (speed <= 0f) return;
-        float dx = Time.deltaTime * speed;
-        if (direction == BulletDirection.Left) dx = -dx;
-        var p = transform.position;
-        if (_rigidbody != null) _rigidbody.position = new Vector2(p.X + dx, p.Y);
-        else transform.position = p with { X = p.X + dx };
-    }
-
-    protected override void OnTriggerEnter(Collider2D other)
-    {
-        Begin();
-        var obj = other.gameObject;
-        if (!obj.IsAlive()) return;
         if (obj.layer == Game.Layers.Hand)
         {
             HitCarried(obj);
@@ -75,7 +28,7 @@ public abstract class ZombieBulletEntity : Component
         if (effectRowIndex != -1 && effectRowIndex != plant.rowIndex) return;
         if (effectColumnIndex != -1 && effectColumnIndex != plant.columnIndex) return;
         if (!pierce) triggered = true;
-        AudioManager.Instance?.PlayOneShot(hitSound, -1, 0, 1);
+        PlayOneShot(hitSound);
         Effect(obj);
     }
 
@@ -104,14 +57,8 @@ public abstract class ZombieBulletEntity : Component
     /// <summary>The plain hit: a splash, the damage truncated toward zero, and gone unless it pierces.</summary>
     public virtual void Effect(SceneObject plantObj)
     {
-        if (hitEffectPrefab != null) SceneObject.Instantiate(hitEffectPrefab, transform.position);
+        SpawnHitEffect();
         plantObj.GetComponent<Plant.Entity.PlantEntity>()?.ChangeHealth(-(int)attack);
         if (!pierce) DestroySelf();
     }
-
-    public void DestroySelf() => SceneObject.Destroy(gameObject);
-
-    public virtual void OnStart() { }
-    public virtual void OnBeforeUpdate() { }
-    public virtual void OnAfterUpdate() { }
 }
