@@ -69,6 +69,7 @@ internal static class TableRows
             catch (TableSerializationException e) when (e.RecordIndex < 0)
             {
                 e.RecordIndex = i;
+                e.RecordId = JsonRead.IdOf(array[i]);
                 throw;
             }
         }

@@ -4,7 +4,7 @@ namespace cfg;
 
 /// <summary>
 /// The twelve tables of the game. The constructor loads them in the order below, which is also the
-/// order in which references are resolved once all twelve exist.
+/// order in which references are resolved once all twelve exist; then the values are checked.
 /// </summary>
 public sealed class Tables
 {
@@ -24,28 +24,24 @@ public sealed class Tables
     /// <param name="loader">Gives the parsed root of a table file from its name ("lwn_card").</param>
     public Tables(Func<string, JsonNode?> loader)
     {
-        TbItem = Build(loader, "item_tbitem", n => new item.TbItem(n));
-        Card = Build(loader, "lwn_card", n => new lwn.Card(n));
-        Plant = Build(loader, "lwn_plant", n => new lwn.Plant(n));
-        ZombieEquipment = Build(loader, "lwn_zombieequipment", n => new lwn.ZombieEquipment(n));
-        Zombie = Build(loader, "lwn_zombie", n => new lwn.Zombie(n));
-        ZombieTurn = Build(loader, "lwn_zombieturn", n => new lwn.ZombieTurn(n));
-        GarvokSayNormal = Build(loader, "lwn_garvoksaynormal", n => new lwn.GarvokSayNormal(n));
-        GarvokSayEffect = Build(loader, "lwn_garvoksayeffect", n => new lwn.GarvokSayEffect(n));
-        GarvokSaySelect = Build(loader, "lwn_garvoksayselect", n => new lwn.GarvokSaySelect(n));
-        GarvokSayOption = Build(loader, "lwn_garvoksayoption", n => new lwn.GarvokSayOption(n));
-        GameDifficulty = Build(loader, "lwn_gamedifficulty", n => new lwn.GameDifficulty(n));
-        GameStrengthen = Build(loader, "lwn_gamestrengthen", n => new lwn.GameStrengthen(n));
+        TbItem = Build(loader, TableFiles.TbItem, n => new item.TbItem(n));
+        Card = Build(loader, TableFiles.Card, n => new lwn.Card(n));
+        Plant = Build(loader, TableFiles.Plant, n => new lwn.Plant(n));
+        ZombieEquipment = Build(loader, TableFiles.ZombieEquipment, n => new lwn.ZombieEquipment(n));
+        Zombie = Build(loader, TableFiles.Zombie, n => new lwn.Zombie(n));
+        ZombieTurn = Build(loader, TableFiles.ZombieTurn, n => new lwn.ZombieTurn(n));
+        GarvokSayNormal = Build(loader, TableFiles.GarvokSayNormal, n => new lwn.GarvokSayNormal(n));
+        GarvokSayEffect = Build(loader, TableFiles.GarvokSayEffect, n => new lwn.GarvokSayEffect(n));
+        GarvokSaySelect = Build(loader, TableFiles.GarvokSaySelect, n => new lwn.GarvokSaySelect(n));
+        GarvokSayOption = Build(loader, TableFiles.GarvokSayOption, n => new lwn.GarvokSayOption(n));
+        GameDifficulty = Build(loader, TableFiles.GameDifficulty, n => new lwn.GameDifficulty(n));
+        GameStrengthen = Build(loader, TableFiles.GameStrengthen, n => new lwn.GameStrengthen(n));
         ResolveRef();
+        TableChecks.Run(this); // after every rule of the format, so those keep their own messages
     }
 
     /// <summary>The table file names in load order.</summary>
-    public static IReadOnlyList<string> FileNames { get; } =
-    [
-        "item_tbitem", "lwn_card", "lwn_plant", "lwn_zombieequipment", "lwn_zombie", "lwn_zombieturn",
-        "lwn_garvoksaynormal", "lwn_garvoksayeffect", "lwn_garvoksayselect", "lwn_garvoksayoption",
-        "lwn_gamedifficulty", "lwn_gamestrengthen",
-    ];
+    public static IReadOnlyList<string> FileNames => TableFiles.All;
 
     public void ResolveRef()
     {
