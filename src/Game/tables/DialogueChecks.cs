@@ -12,23 +12,23 @@ internal static class DialogueChecks
     public static void Run(Tables t)
     {
         // the groups each kind files its lines under: the line's group, or its own id when the group is 0
-        var groups = new[]
-        {
-            Groups(t.GarvokSayNormal.DataList.Select(l => (l.Id, l.GroupId))),
-            Groups(t.GarvokSayEffect.DataList.Select(l => (l.Id, l.GroupId))),
-            Groups(t.GarvokSaySelect.DataList.Select(l => (l.Id, l.GroupId))),
-            Groups(t.GarvokSayOption.DataList.Select(l => (l.Id, l.GroupId))),
-        };
+        var groups = new[] { Groups(t.GarvokSayNormal.DataList), Groups(t.GarvokSayEffect.DataList), new List<int>(), Groups(t.GarvokSayOption.DataList) };
+        foreach (var q in t.GarvokSaySelect.DataList) groups[(int)lwn.GarvokSayType.Select].Add(q.GroupId == 0 ? q.Id : q.GroupId);
         Lines(TableFiles.GarvokSayNormal, t.GarvokSayNormal.DataList, groups);
         Lines(TableFiles.GarvokSayEffect, t.GarvokSayEffect.DataList, groups);
         Questions(t.GarvokSaySelect.DataList, groups);
         Lines(TableFiles.GarvokSayOption, t.GarvokSayOption.DataList, groups);
     }
 
-    private static HashSet<int> Groups(IEnumerable<(int id, int group)> lines) =>
-        lines.Select(l => l.group == 0 ? l.id : l.group).ToHashSet();
+    // Plain loops: this runs once, cold, inside the table load, where every generic instantiation costs start-up time.
+    private static List<int> Groups<T>(List<T> lines) where T : GarvokSayLine
+    {
+        var groups = new List<int>();
+        foreach (var l in lines) groups.Add(l.GroupId == 0 ? l.Id : l.GroupId);
+        return groups;
+    }
 
-    private static void Lines<T>(string file, List<T> lines, HashSet<int>[] groups) where T : GarvokSayLine
+    private static void Lines<T>(string file, List<T> lines, List<int>[] groups) where T : GarvokSayLine
     {
         for (int i = 0; i < lines.Count; i++)
         {
@@ -37,7 +37,7 @@ internal static class DialogueChecks
         }
     }
 
-    private static void Questions(List<GarvokSaySelectEntity> questions, HashSet<int>[] groups)
+    private static void Questions(List<GarvokSaySelectEntity> questions, List<int>[] groups)
     {
         var replies = groups[(int)lwn.GarvokSayType.Option];
         for (int i = 0; i < questions.Count; i++)
@@ -52,7 +52,7 @@ internal static class DialogueChecks
     }
 
     // An answer pushes the option group named by the option id, so the record must exist and file itself there.
-    private static void Reply(RecordCheck check, string key, string answer, int optionId, GarvokSayOptionEntity? option, HashSet<int> replies)
+    private static void Reply(RecordCheck check, string key, string answer, int optionId, GarvokSayOptionEntity? option, List<int> replies)
     {
         if (optionId == 0) return; // no reply, on purpose
         if (option == null)
@@ -61,7 +61,7 @@ internal static class DialogueChecks
             check.Warn(key, $"回答台词 {optionId} 归在第 {option.GroupId} 组而不是第 {optionId} 组，选 {answer} 之后没有回应");
     }
 
-    private static void FollowUp(RecordCheck check, int nextGroup, lwn.GarvokSayType nextType, HashSet<int>[] groups)
+    private static void FollowUp(RecordCheck check, int nextGroup, lwn.GarvokSayType nextType, List<int>[] groups)
     {
         if (nextGroup <= 0) return; // 0 or less: no follow-up
         int kind = (int)nextType;

@@ -24,18 +24,29 @@ public sealed class Tables
     /// <param name="loader">Gives the parsed root of a table file from its name ("lwn_card").</param>
     public Tables(Func<string, JsonNode?> loader)
     {
-        TbItem = Build(loader, TableFiles.TbItem, n => new item.TbItem(n));
-        Card = Build(loader, TableFiles.Card, n => new lwn.Card(n));
-        Plant = Build(loader, TableFiles.Plant, n => new lwn.Plant(n));
-        ZombieEquipment = Build(loader, TableFiles.ZombieEquipment, n => new lwn.ZombieEquipment(n));
-        Zombie = Build(loader, TableFiles.Zombie, n => new lwn.Zombie(n));
-        ZombieTurn = Build(loader, TableFiles.ZombieTurn, n => new lwn.ZombieTurn(n));
-        GarvokSayNormal = Build(loader, TableFiles.GarvokSayNormal, n => new lwn.GarvokSayNormal(n));
-        GarvokSayEffect = Build(loader, TableFiles.GarvokSayEffect, n => new lwn.GarvokSayEffect(n));
-        GarvokSaySelect = Build(loader, TableFiles.GarvokSaySelect, n => new lwn.GarvokSaySelect(n));
-        GarvokSayOption = Build(loader, TableFiles.GarvokSayOption, n => new lwn.GarvokSayOption(n));
-        GameDifficulty = Build(loader, TableFiles.GameDifficulty, n => new lwn.GameDifficulty(n));
-        GameStrengthen = Build(loader, TableFiles.GameStrengthen, n => new lwn.GameStrengthen(n));
+        // Whatever stops a table (unreadable file, bad JSON, bad record, duplicate id) leaves with its file's name.
+        // One try for all twelve rather than a builder delegate each: this runs once, cold, and every extra
+        // method is start-up time spent compiling it.
+        string file = "";
+        try
+        {
+            TbItem = new item.TbItem(loader(file = TableFiles.TbItem));
+            Card = new lwn.Card(loader(file = TableFiles.Card));
+            Plant = new lwn.Plant(loader(file = TableFiles.Plant));
+            ZombieEquipment = new lwn.ZombieEquipment(loader(file = TableFiles.ZombieEquipment));
+            Zombie = new lwn.Zombie(loader(file = TableFiles.Zombie));
+            ZombieTurn = new lwn.ZombieTurn(loader(file = TableFiles.ZombieTurn));
+            GarvokSayNormal = new lwn.GarvokSayNormal(loader(file = TableFiles.GarvokSayNormal));
+            GarvokSayEffect = new lwn.GarvokSayEffect(loader(file = TableFiles.GarvokSayEffect));
+            GarvokSaySelect = new lwn.GarvokSaySelect(loader(file = TableFiles.GarvokSaySelect));
+            GarvokSayOption = new lwn.GarvokSayOption(loader(file = TableFiles.GarvokSayOption));
+            GameDifficulty = new lwn.GameDifficulty(loader(file = TableFiles.GameDifficulty));
+            GameStrengthen = new lwn.GameStrengthen(loader(file = TableFiles.GameStrengthen));
+        }
+        catch (Exception e) when (e is not TableLoadException)
+        {
+            throw new TableLoadException(file, e);
+        }
         ResolveRef();
         TableChecks.Run(this); // after every rule of the format, so those keep their own messages
     }
@@ -57,18 +68,5 @@ public sealed class Tables
         GarvokSayOption.ResolveRef(this);
         GameDifficulty.ResolveRef(this);
         GameStrengthen.ResolveRef(this);
-    }
-
-    // Whatever stops a table (unreadable file, bad JSON, bad record, duplicate id) leaves with its file's name.
-    private static T Build<T>(Func<string, JsonNode?> loader, string fileName, Func<JsonNode?, T> build)
-    {
-        try
-        {
-            return build(loader(fileName));
-        }
-        catch (Exception e) when (e is not TableLoadException)
-        {
-            throw new TableLoadException(fileName, e);
-        }
     }
 }
