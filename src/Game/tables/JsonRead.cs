@@ -28,8 +28,8 @@ internal static class JsonRead
 
     public static float Float(JsonObject obj, string key)
     {
-        if (!Number(obj, key).TryGetValue(out double d) || double.IsInfinity((float)d))
-            throw new TableSerializationException(key);
+        if (!Number(obj, key).TryGetValue(out double d)) throw new TableSerializationException(key);
+        if (double.IsInfinity((float)d)) throw new TableSerializationException(key) { OutOfRange = true };
         return (float)d;
     }
 

@@ -29,6 +29,8 @@ public sealed class TableLoadException : Exception
 
     private static string Describe(Exception reason) => reason switch
     {
+        TableSerializationException { Key: { } key, OutOfRange: true } s =>
+            $"{Place(s.RecordIndex, s.RecordId, key)}数值超出 32 位浮点数的范围",
         TableSerializationException { Key: { } key } s =>
             $"{Place(s.RecordIndex, s.RecordId, key)[..^1]} 缺失或类型不对",
         TableSerializationException { RecordIndex: >= 0 } s => $"第 {s.RecordIndex + 1} 个元素不是对象",

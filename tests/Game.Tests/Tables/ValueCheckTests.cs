@@ -117,6 +117,7 @@ public class ValueCheckTests
         var error = Assert.Throws<TableLoadException>(() => KedraUtils.Tables);
 
         Assert.Equal("speed", Assert.IsType<TableSerializationException>(error.InnerException).Key);
+        Assert.EndsWith("第 1 条记录（id 2001）的键 \"speed\"：数值超出 32 位浮点数的范围", error.Message);
     }
 
     [Fact]
