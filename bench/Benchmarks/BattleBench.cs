@@ -51,12 +51,12 @@ public static class BattleBench
                           $"(stress/late time x{stress.median / late.median:F1} for x{stress.objects / (double)late.objects:F1} the objects)");
     }
 
-    private record Result(string label, int objects, double median, double mean, double bytes, int sprites);
+    internal record Result(string label, int objects, double median, double mean, double bytes, int sprites);
 
-    private static void Print(Result r) =>
+    internal static void Print(Result r) =>
         Console.WriteLine($"  {r.label,-18} {r.objects,5} objects: median {r.median:F3} ms, mean {r.mean:F3} ms, {r.bytes:F0} B/frame, {r.sprites} sprite renderers");
 
-    private static Result Measure(string label, int plants, int zombies, int shots, bool steady)
+    internal static Result Measure(string label, int plants, int zombies, int shots, bool steady, Action<TestHost>? extra = null)
     {
         var test = TestHost.Create(5);
         GameContent.Register(test.Host);
@@ -65,6 +65,7 @@ public static class BattleBench
         Hud.GameManager.Instance.started = true;
         Zombie.Manager.ZombieTurnManager.Instance!.disable = true;
         Populate(plants, zombies, shots, steady);
+        extra?.Invoke(test);
         for (int i = 0; i < WarmUp; i++) test.Host.Step(Dt);
 
         var times = new double[Measured];

@@ -8,6 +8,7 @@ public static class Program
         ["physics"] = PhysicsBench.Run,
         ["tables"] = TableBench.Run,
         ["battle"] = BattleBench.Run,
+        ["interface"] = InterfaceBench.Run,
     };
 
     public static int Main(string[] args)

@@ -22,8 +22,11 @@ public static class GameContent
         var assets = Assets;
         foreach (var (name, clip) in assets.Clips) host.Resources.Register("Audio/" + name, clip);
         TemplateRegistry.RegisterAll(host.Resources);
+        Interface.GamePackage.Define(host);
         host.Scenes.Register(Level1Scene.Name, Level1Scene.Build);
         host.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+        host.Scenes.Register(MowerRunScene.Name, MowerRunScene.Build);
+        host.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
     }
 }
 

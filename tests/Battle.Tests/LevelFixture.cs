@@ -15,14 +15,14 @@ public sealed class LevelFixture
 
     private LevelFixture(TestHost test) => Test = test;
 
-    public static LevelFixture Start(int seed = 1, bool started = true, bool wavesOff = true)
+    public static LevelFixture Start(int seed = 1, bool started = true, bool wavesOff = true, string scene = Content.Scenes.Level1Scene.Name)
     {
         Log.WriteToConsole = false;
         Application.streamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
         Application.platform = RuntimePlatform.WindowsPlayer;
         var test = TestHost.Create(seed);
         GameContent.Register(test.Host);
-        test.Host.Start(Content.Scenes.Level1Scene.Name);
+        test.Host.Start(scene);
         test.Step(); // first frames: managers prepare their templates
         var f = new LevelFixture(test);
         Hud.GameManager.Instance.started = started;

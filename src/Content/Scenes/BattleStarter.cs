@@ -10,7 +10,15 @@ public class BattleStarter : Component
 {
     protected override void OnFirstFrame()
     {
-        if (Hud.GameManager.Instance != null) Hud.GameManager.Instance.started = true;
+        if (global::Hud.GameManager.Instance != null) global::Hud.GameManager.Instance.started = true;
         Audio.Manager.AudioManager.Instance?.backgroundMusicAudioSource?.Play();
+    }
+
+    /// <summary>For scenes that set the lawn up themselves: the battle runs, the waves stay off.</summary>
+    public static void StartWithoutWaves()
+    {
+        var waves = Zombie.Manager.ZombieTurnManager.Instance;
+        if (waves != null) waves.disable = true;
+        if (global::Hud.GameManager.Instance != null) global::Hud.GameManager.Instance.started = true;
     }
 }

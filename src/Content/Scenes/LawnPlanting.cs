@@ -23,4 +23,9 @@ public static class LawnPlanting
         plant.InitBuild();
         return plant;
     }
+
+    public static void PlantAll(IEnumerable<(int id, int row, int column)> planting)
+    {
+        foreach (var (id, row, column) in planting) PlantAt(id, row, column);
+    }
 }

@@ -21,7 +21,7 @@ public static class Level1Scene
         // Creation order matters: the level state loads the tables, the mixer makes its channels, the
         // managers register before anything asks for them.
         var managers = new SceneObject("GameManager");
-        managers.AddComponent<Hud.GameManager>();
+        managers.AddComponent<global::Hud.GameManager>();
         var audio = managers.AddComponent<Audio.Manager.AudioManager>();
         managers.AddComponent<Grass.Manager.GrassManager>();
         var plants = managers.AddComponent<Plant.PlantManager>();
@@ -39,9 +39,9 @@ public static class Level1Scene
         managers.AddComponent<BattleStarter>();
 
         AddGrass();
+        AddLawnGuards();
         AddZombieLine();
         Place("ZombieHome", LawnLayout.ZombieHome);
-        Place("HomePoint", new Vector2(LawnLayout.HomeLineX, -1.05f));
         var box = Place("BackgroundBox", new Vector2(3f, -1f));
         box.AddChild("LeftUp").transform.position = new Vector3(-2.4f, 3.0f, 0f);
         box.AddChild("RightDown").transform.position = new Vector3(8.4f, -5.0f, 0f);
@@ -82,6 +82,13 @@ public static class Level1Scene
                 cell.AddComponent<Grass.Controller.ItemTriggerController>();
             }
         }
+    }
+
+    // The mowers of the rows and the home line behind them, with its threshold and the defeat.
+    private static void AddLawnGuards()
+    {
+        Lawn.LawnGuards.AddMowers(SceneObject.Find("Grass")!);
+        Lawn.LawnGuards.AddHomeLine();
     }
 
     private static void AddZombieLine()

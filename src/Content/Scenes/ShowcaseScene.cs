@@ -33,9 +33,7 @@ public class ShowcaseDirector : Component
 
     protected override void OnFirstFrame()
     {
-        var waves = Zombie.Manager.ZombieTurnManager.Instance;
-        if (waves != null) waves.disable = true;
-        if (Hud.GameManager.Instance != null) Hud.GameManager.Instance.started = true;
+        BattleStarter.StartWithoutWaves();
         // The managers prepare their templates on this same first frame; plant one frame later.
         Invoke(nameof(PlantAll), 0.01f);
         // The thunder gourd goes off at once, so it is planted when the crowd has reached the middle of the lawn.
@@ -44,10 +42,7 @@ public class ShowcaseDirector : Component
 
     public void PlantGourd() => LawnPlanting.PlantAt(1003, 2, 6);
 
-    public void PlantAll()
-    {
-        foreach (var (id, row, column) in Planting) LawnPlanting.PlantAt(id, row, column);
-    }
+    public void PlantAll() => LawnPlanting.PlantAll(Planting);
 
     protected override void OnUpdate()
     {

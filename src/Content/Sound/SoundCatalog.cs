@@ -24,6 +24,7 @@ public sealed class SoundCatalog
         Music.Register(catalog);
         Plants.PlantContent.RegisterSounds(catalog);
         Zombies.ZombieContent.RegisterSounds(catalog);
+        Lawn.LawnSounds.Register(catalog);
         return catalog;
     }
 

@@ -28,6 +28,7 @@ public sealed class GameWindow
     private TextRenderer? _text;
     private RaylibAudioBackend? _audio;
     private InterfaceCanvas? _canvas;
+    private InterfaceRenderer? _interface;
     private Task _prepare = Task.CompletedTask;
     private Shader _shader;
     private bool _shaderLoaded;
@@ -114,6 +115,7 @@ public sealed class GameWindow
         }
         Log.Info($"Text font: {fonts.Fonts}");
         _text = new TextRenderer(fonts.Fonts!);
+        Loam.UI.UIText.measurer = new TextMeasure(_text);
 
         _audio = _options.NoAudio ? null : RaylibAudioBackend.TryStart(_options.Verbose ? TraceLogLevel.All : TraceLogLevel.Warning);
         AudioOutput.Backend = _audio;
@@ -138,6 +140,7 @@ public sealed class GameWindow
         _startup.Mark("sounds");
 
         _canvas = new InterfaceCanvas(_pages, _text);
+        _interface = new InterfaceRenderer(_pages, _text);
         host.Start(_options.Scene ?? _setup.FirstScene);
         _startup.Mark("scene");
         return Loop(host);
@@ -199,6 +202,9 @@ public sealed class GameWindow
             var camera = Camera.main;
             Raylib.DrawRectangle(x, y, w, h, (camera?.backgroundColor ?? Loam.Color.black).ToRaylib());
             _world.Draw(host.Service<RendererRegistry>(), camera, box, _pages);
+            var root = Loam.UI.UIStage.Of(host).root;
+            root.SetWindowSize(box.WindowWidth, box.WindowHeight);
+            _interface!.Draw(root, box);
             _canvas!.BeginFrame(box, new FrameStats(fps, _world.LastDrawn, _audio != null));
             _setup.DrawInterface?.Invoke(_canvas);
         }

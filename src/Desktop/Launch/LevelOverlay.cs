@@ -22,6 +22,7 @@ public static class LevelOverlay
 
     public static void Draw(InterfaceCanvas canvas)
     {
+        if (SceneManager.activeScene.name == Content.Scenes.GalleryScene.Name) return;
         var style = new TextStyle(Outline: Ink, OutlineWidth: 1.5f);
         var titleSize = canvas.MeasureText(Title, 20f);
         canvas.FillRect(8f, 6f, titleSize.X + 20f, 32f, Wood.WithAlpha(0.85f));

@@ -15,11 +15,9 @@ public readonly record struct Letterbox(float Scale, float OffsetX, float Offset
     /// <summary>The fit for a window; a window with no area (minimised) gets <see cref="IsEmpty"/>.</summary>
     public static Letterbox Fit(int windowWidth, int windowHeight)
     {
-        if (windowWidth <= 0 || windowHeight <= 0) return new Letterbox(0f, 0f, 0f, Math.Max(0, windowWidth), Math.Max(0, windowHeight));
-        float scale = Math.Min(windowWidth / (float)DesignWidth, windowHeight / (float)DesignHeight);
-        float offX = MathF.Floor((windowWidth - DesignWidth * scale) / 2f);
-        float offY = MathF.Floor((windowHeight - DesignHeight * scale) / 2f);
-        return new Letterbox(scale, offX, offY, windowWidth, windowHeight);
+        // One fit for the world and the interface.
+        var fit = Loam.UI.ContentScale.Fit(windowWidth, windowHeight, DesignWidth, DesignHeight);
+        return new Letterbox(fit.Scale, fit.OffsetX, fit.OffsetY, fit.WindowWidth, fit.WindowHeight);
     }
 
     public bool IsEmpty => Scale <= 0f;

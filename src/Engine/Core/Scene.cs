@@ -27,6 +27,9 @@ public sealed class SceneDirector
     public Scene Active { get; private set; }
     public IEnumerable<string> RegisteredNames => _builders.Keys;
 
+    /// <summary>Raised when a scene is about to end, before its objects are destroyed.</summary>
+    public event Action? Unloading;
+
     public void Register(string sceneName, Action<Scene> build) => _builders[sceneName] = build;
     public bool IsRegistered(string sceneName) => _builders.ContainsKey(sceneName);
 
@@ -52,6 +55,8 @@ public sealed class SceneDirector
     /// <summary>Unloads the current scene (its objects are destroyed, static state stays) and builds the named one.</summary>
     internal void LoadNow(string sceneName)
     {
+        try { Unloading?.Invoke(); }
+        catch (Exception e) { Log.Exception(Host.Unwrap(e), "Ending the scene's interface"); }
         foreach (var root in Active.roots.ToArray()) _host.Lifecycle.DestroyNow(root);
         Active.roots.Clear();
         Active = new Scene(sceneName);

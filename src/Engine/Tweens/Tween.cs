@@ -160,7 +160,8 @@ public abstract class Tween
     internal abstract void Sample(float t, int pass, bool reversed);
 
     internal virtual bool OwnerGone() =>
-        (ownerObject != null && !ownerObject.IsAlive()) || (ownerComponent != null && !ownerComponent.IsAlive());
+        (ownerObject != null && !ownerObject.IsAlive()) || (ownerComponent != null && !ownerComponent.IsAlive())
+        || target is ITweenLifetime { TweenTargetGone: true };
 
     internal virtual bool Targets(object what) =>
         ReferenceEquals(target, what) || ReferenceEquals(ownerObject, what) || ReferenceEquals(ownerComponent, what);

@@ -68,18 +68,26 @@ public class GrassEntity
         if (rowIndex is >= 0 and < RowCount) grassZombieList[rowIndex].zombieObjList.Add(zombieObj!);
     }
 
+    /// <summary>The zombies of a row in joining order, read-only; empty for a row off the board.</summary>
+    public IReadOnlyList<SceneObject> ZombiesInRow(int rowIndex) =>
+        rowIndex is >= 0 and < RowCount ? grassZombieList[rowIndex].Zombies : Array.Empty<SceneObject>();
+
+    /// <summary>Whether the row (any row for -1) holds a zombie worth shooting at; falling zombies do not count.</summary>
     public bool HasZombieByRow(int rowIndex)
     {
         if (rowIndex == -1)
         {
             foreach (var row in grassZombieList)
-                if (!row.IsEmpty()) return true;
+                if (row.HasTarget()) return true;
             return false;
         }
-        return rowIndex is >= 0 and < RowCount && !grassZombieList[rowIndex].IsEmpty();
+        return rowIndex is >= 0 and < RowCount && grassZombieList[rowIndex].HasTarget();
     }
 
-    /// <summary>The zombie in the lowest column; ties go to the lowest row, then to the one that joined first.</summary>
+    /// <summary>
+    /// The zombie in the lowest column; ties go to the lowest row, then to the one that joined first. Falling
+    /// zombies are passed over.
+    /// </summary>
     public Zombie.Entity.ZombieEntity? GetNearestZombie()
     {
         Zombie.Entity.ZombieEntity? result = null;
@@ -89,8 +97,8 @@ public class GrassEntity
             if (row.IsEmpty()) continue;
             foreach (var obj in row.zombieObjList)
             {
-                var z = obj.IsAlive() ? obj.GetComponent<Zombie.Entity.ZombieEntity>() : null;
-                if (z == null || z.columnIndex == -1 || z.columnIndex >= best) continue;
+                var z = obj.GetComponent<Zombie.Entity.ZombieEntity>();
+                if (z == null || !z.IsTarget || z.columnIndex == -1 || z.columnIndex >= best) continue;
                 result = z;
                 best = z.columnIndex;
             }

@@ -55,6 +55,7 @@ public class GrassManager : Component
 
     public void ZombieWrap(SceneObject? zombieObj, int rowIndex) => grassEntity.ZombieWrap(zombieObj, rowIndex);
     public bool HasZombieByRow(int rowIndex) => grassEntity.HasZombieByRow(rowIndex);
+    public IReadOnlyList<SceneObject> ZombiesInRow(int rowIndex) => grassEntity.ZombiesInRow(rowIndex);
     public Zombie.Entity.ZombieEntity? GetNearestZombie() => grassEntity.GetNearestZombie();
     public bool HasLawnMower(int rowIndex) => grassEntity.HasLawnMower(rowIndex);
     public bool LoseLawnMower(int rowIndex) => grassEntity.LoseLawnMower(rowIndex);

@@ -22,8 +22,9 @@ public class GrassPlantEntity
         return plantObjList.Count == 0;
     }
 
+    // A plant already standing on a cell would otherwise stand on two.
     public bool CanPlace(SceneObject? plant) =>
-        plant.IsAlive() && plant!.GetComponent<Plant.Entity.PlantEntity>() != null && IsEmpty();
+        plant.IsAlive() && plant!.GetComponent<Plant.Entity.PlantEntity>() is { isPlaced: false } && IsEmpty();
 
     public bool CanPlace(Plant.Entity.PlantEntity? plant) => plant.IsAlive() && CanPlace(plant!.gameObject);
 

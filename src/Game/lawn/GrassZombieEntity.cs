@@ -7,10 +7,41 @@ public class GrassZombieEntity
 {
     public readonly int rowIndex;
     public readonly List<SceneObject> zombieObjList = new();
+    private readonly System.Collections.ObjectModel.ReadOnlyCollection<SceneObject> _view;
 
-    public GrassZombieEntity(int rowIndex) => this.rowIndex = rowIndex;
+    public GrassZombieEntity(int rowIndex)
+    {
+        this.rowIndex = rowIndex;
+        _view = zombieObjList.AsReadOnly();
+    }
 
-    public bool IsEmpty() => zombieObjList.Count == 0;
+    /// <summary>The row's zombies, read-only, falling ones included.</summary>
+    public IReadOnlyList<SceneObject> Zombies
+    {
+        get
+        {
+            Prune();
+            return _view;
+        }
+    }
+
+    public bool IsEmpty()
+    {
+        Prune();
+        return zombieObjList.Count == 0;
+    }
+
+    /// <summary>Whether the row holds a zombie worth aiming at.</summary>
+    public bool HasTarget()
+    {
+        Prune();
+        foreach (var obj in zombieObjList)
+            if (obj.GetComponent<Zombie.Entity.ZombieEntity>() is { IsTarget: true }) return true;
+        return false;
+    }
+
+    // A zombie destroyed by other means than the board must not keep its row's shooters busy.
+    internal void Prune() => zombieObjList.RemoveAll(static z => !z.IsAlive());
 
     public void AddZombie(SceneObject zombieObj)
     {

@@ -25,7 +25,7 @@ public class ItemTriggerController : Component
                 var zombie = colObj.GetComponent<Zombie.Entity.ZombieEntity>();
                 if (zombie == null) return;
                 if (zombie.rowIndex != _row) GrassManager.Instance?.ZombieWrap(colObj, _row);
-                zombie.columnIndex = _column;
+                if (!CellFooting.StandsAhead(zombie, transform.parent!, _column)) zombie.columnIndex = _column;
                 break;
             }
         }

@@ -49,6 +49,9 @@ public abstract class ZombieEntity : Component
 
     public Animator? animator => _animator;
 
+    /// <summary>Worth aiming at: still on the lawn and not yet falling. A falling zombie is left to its death.</summary>
+    public bool IsTarget => !isDeath && this.IsAlive();
+
     /// <summary>The prepared template for one zombie record.</summary>
     public static SceneObject? CreateZombie(cfg.ZombieEntity record)
     {
@@ -319,6 +322,8 @@ public abstract class ZombieEntity : Component
         speed = 0f;
         isDeath = true;
         disabledMove = true;
+        // A walk cycle under way would carry the corpse along as soon as anything gives it speed again.
+        ZombieStopMove();
         PlayDeathAnimation();
     }
 

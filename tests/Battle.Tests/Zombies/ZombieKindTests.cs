@@ -67,7 +67,7 @@ public class ZombieKindTests
     }
 
     /// <summary>Something on the plant-shot layer in the row ahead of a zombie.</summary>
-    static SceneObject ShotAhead(global::Zombie.Entity.ZombieEntity z, float distance = 2.5f)
+    internal static SceneObject ShotAhead(global::Zombie.Entity.ZombieEntity z, float distance = 2.5f)
     {
         var ray = z.transform.Find("Ray")!.position;
         var shot = new SceneObject("Shot") { tag = Game.Tags.PlantBullet, layer = Game.Layers.PlantBullet };

@@ -15,6 +15,7 @@ public static class LawnArt
     public static void Register(ArtCatalog catalog)
     {
         catalog.Add(Background, LawnLayout.HalfWidth * 2f, LawnLayout.HalfHeight * 2f, 0.5f, 0.5f, Draw);
+        DuskArt.Register(catalog);
     }
 
     static void Draw(SKCanvas c)

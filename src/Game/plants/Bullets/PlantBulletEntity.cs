@@ -10,7 +10,7 @@ namespace PlantBullet.Entity;
 /// Base of everything that hurts zombies from the plants' side. First frame: OnStart, then the timed removal
 /// after <see cref="duration"/>. Every frame: OnBeforeUpdate, BulletMove, OnAfterUpdate. A trigger contact with
 /// a zombie of the right row and column plays the hit sound and calls Effect; a shot that does not pierce
-/// hits once and is removed.
+/// hits once and is removed. Falling zombies are not hit.
 /// </summary>
 public abstract class PlantBulletEntity : Component
 {
@@ -64,7 +64,8 @@ public abstract class PlantBulletEntity : Component
         var obj = other.gameObject;
         if (!obj.IsAlive() || obj.tag != Game.Tags.Zombie) return;
         var zombie = obj.GetComponent<ZombieEntity>();
-        if (zombie == null) return;
+        // A falling zombie is passed through: nothing is spent on a corpse.
+        if (zombie == null || !zombie.IsTarget) return;
         if (effectRowIndex != -1 && effectRowIndex != zombie.rowIndex) return;
         if (effectColumnIndex != -1 && effectColumnIndex != zombie.columnIndex) return;
         if (!pierce) triggered = true;

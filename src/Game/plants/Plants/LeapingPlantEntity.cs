@@ -5,8 +5,8 @@ using PlantBullet.Entity;
 namespace Plant.Entity.Plants;
 
 /// <summary>
-/// What the crusher and the bouncing bomber share: once in their life, the first zombie of their row that stands
-/// within one column sets them off toward it; the jump animation ends in their projectile and a silent death.
+/// What the crusher and the bouncing bomber share: once in their life, the first living zombie of their row that
+/// stands within one column sets them off toward it; the jump animation ends in their projectile and a silent death.
 /// </summary>
 public abstract class LeapingPlantEntity : PlantEntity
 {
@@ -25,11 +25,11 @@ public abstract class LeapingPlantEntity : PlantEntity
     {
         if (rowIndex == -1 || _flag || columnIndex == -1) return false;
         var grass = GrassManager.Instance;
-        if (grass == null || rowIndex >= grass.grassEntity.grassZombieList.Count) return false;
-        foreach (var obj in grass.grassEntity.grassZombieList[rowIndex].zombieObjList)
+        if (grass == null) return false;
+        foreach (var obj in grass.ZombiesInRow(rowIndex))
         {
-            var zombie = obj.IsAlive() ? obj.GetComponent<Zombie.Entity.ZombieEntity>() : null;
-            if (zombie == null || zombie.columnIndex == -1) continue;
+            var zombie = obj.GetComponent<Zombie.Entity.ZombieEntity>();
+            if (zombie == null || !zombie.IsTarget || zombie.columnIndex == -1) continue;
             if (Math.Abs(zombie.columnIndex - columnIndex) >= 2) continue;
             _leftAttack = zombie.columnIndex < columnIndex;
             _rightAttack = zombie.columnIndex > columnIndex;

@@ -11,6 +11,7 @@ public class ZombieSortingController : Component
     private SpriteRenderer[] _renderers = [];
     private int[] _partOrders = [];
     private int _row = int.MinValue;
+    private int? _spotlight;
     private Entity.ZombieEntity? _zombie;
 
     protected override void OnFirstFrame()
@@ -25,12 +26,21 @@ public class ZombieSortingController : Component
 
     protected override void OnUpdate() => Apply();
 
+    /// <summary>Draws the zombie in <paramref name="band"/> from now on, whatever its row: above a darkened lawn, say.</summary>
+    public void Spotlight(int band)
+    {
+        _spotlight = band;
+        _row = int.MinValue;
+        if (_renderers.Length > 0) Apply();
+    }
+
     private void Apply()
     {
         int row = Math.Max(0, _zombie?.rowIndex ?? 0);
         if (row == _row) return;
         _row = row;
+        int band = _spotlight ?? Game.SortingOrders.ForRow(Game.SortingOrders.Zombie, row);
         for (int i = 0; i < _renderers.Length; i++)
-            if (_renderers[i].IsAlive()) _renderers[i].sortingOrder = Game.SortingOrders.ForRow(Game.SortingOrders.Zombie, row) + _partOrders[i];
+            if (_renderers[i].IsAlive()) _renderers[i].sortingOrder = band + _partOrders[i];
     }
 }

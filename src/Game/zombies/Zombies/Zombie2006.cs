@@ -22,6 +22,7 @@ public class Zombie2006 : ZombieEntity
     private bool _flag;
     private bool _flag2;
     public Transform? rayTransform;
+    private Tween? _sidestep;
 
     /// <summary>A shot was seen: the hop is pending or running.</summary>
     public bool IsStartled => _flag;
@@ -42,8 +43,16 @@ public class Zombie2006 : ZombieEntity
             : Rand.Range(0, 2) == 1 ? SidestepY : -SidestepY;
         var p = transform.position;
         var target = new Vector2(p.X, p.Y + step);
-        if (_rigidbody.IsAlive()) _rigidbody!.MoveTo(target, swapTime).OnComplete(EndSidestep);
-        else transform.MoveTo(new Vector3(target, p.Z), swapTime).OnComplete(EndSidestep);
+        _sidestep = _rigidbody.IsAlive()
+            ? _rigidbody!.MoveTo(target, swapTime).OnComplete(EndSidestep)
+            : transform.MoveTo(new Vector3(target, p.Z), swapTime).OnComplete(EndSidestep);
+    }
+
+    // Struck down mid-hop, it falls where it was hit: the hop ends there and never gives it back its speed.
+    public override void OnDeath()
+    {
+        _sidestep?.Kill();
+        _sidestep = null;
     }
 
     public override void OnAfterUpdate()
@@ -59,6 +68,7 @@ public class Zombie2006 : ZombieEntity
 
     private void EndSidestep()
     {
+        _sidestep = null;
         _flag = false;
         _flag2 = false;
         speed = defaultSpeed;

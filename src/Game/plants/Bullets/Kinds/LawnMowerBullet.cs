@@ -18,8 +18,6 @@ public class LawnMowerBullet : PlantBulletEntity
     {
         var zombie = zombieObj.GetComponent<ZombieEntity>();
         if (zombie == null || zombie.id == BossId) return;
-        // One already falling keeps its own death; a second flattening would throw off another head and hat.
-        if (zombie.isDeath) return;
         SpawnHitEffect();
         zombie.equipment.currentStage = -1;
         zombie.PlayLoseEquipmentAnimation();

@@ -1,0 +1,35 @@
+using Content.Art.Kit;
+using SkiaSharp;
+
+namespace Content.Art.Lawn;
+
+/// <summary>
+/// The dark that falls over the lawn when a zombie gets into the house: a deep night blue, thin only at the
+/// house door. Small in the atlas; it is stretched over the whole view, which a smooth gradient takes well.
+/// </summary>
+public static class DuskArt
+{
+    public const string Dusk = "Lawn/Dusk";
+    public const float Width = 4f, Height = 3f;
+
+    /// <summary>How far the sprite is stretched to cover the view.</summary>
+    public const float CoverScale = LawnLayout.HalfWidth * 2f / Width;
+
+    static readonly SKColor Night = SKColor.Parse("#150F26");
+
+    // The door in the view's own coordinates, shrunk to the sprite.
+    static readonly SKPoint Door = new((-3.45f - LawnLayout.CameraX) / CoverScale, (-1.1f - LawnLayout.CameraY) / CoverScale);
+
+    public static void Register(ArtCatalog catalog) => catalog.Add(Dusk, Width, Height, 0.5f, 0.5f, Draw);
+
+    static void Draw(SKCanvas c)
+    {
+        var box = Paths.Box(-Width / 2f, -Height / 2f, Width / 2f, Height / 2f);
+        // a little light spills from the open door; the rest of the garden goes dark, the far corners darkest
+        using var shader = Ink.Radial(Door, 3.6f,
+            new[] { Tone.WithAlpha(Night, 0.3f), Tone.WithAlpha(Night, 0.82f), Tone.WithAlpha(Night, 0.9f), Night },
+            new[] { 0f, 0.2f, 0.6f, 1f });
+        using var paint = new SKPaint { Shader = shader, IsAntialias = true };
+        c.DrawRect(box, paint);
+    }
+}

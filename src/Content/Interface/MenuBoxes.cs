@@ -1,0 +1,131 @@
+using System.Numerics;
+using Content.Interface.Art;
+using Loam;
+using Loam.UI;
+using static Content.Interface.PackageKit;
+
+namespace Content.Interface;
+
+/// <summary>
+/// The menu button, the game menu (volume sliders "n1"–"n3", "exit", closers "n7" and "n10"–"n15", note
+/// "n16"), the game-over box ("n2" restart, "n3" quit), the victory box ("n2" quit) and the main menu ("n2"
+/// start, "n3" quit). The menu button is laid out 250 pixels right of where it shows, like the progress bar.
+/// </summary>
+internal static class MenuBoxes
+{
+    public const string MenuTitle = "暂歇一下";
+    public const string MenuNote = "菜单打开时，战斗不会停下。";
+    public static readonly string[] VolumeLabels = { "音乐", "音效", "格沃的嗓门" };
+
+    public static void Add(UIPackage p)
+    {
+        p.AddComponent("RightButtonBox", RightButtonBox);
+        p.AddComponent("GameMenuBox", GameMenuBox);
+        p.AddComponent("GameOverBox", GameOverBox);
+        p.AddComponent("VictoryBox", VictoryBox);
+        p.AddComponent("MainMenuBox", MainMenuBox);
+    }
+
+    private static UIComponent RightButtonBox(UIPackage p)
+    {
+        var box = new UIComponent { name = "RightButtonBox" }.At(742 + ProgressBoxes.LayoutShift, 6, 52, 52);
+        box.AddChild(Button(p, "n0", HudSprites.MenuButton, 2, 2, 48, 48, titleName: ""));
+        return box;
+    }
+
+    private static UIComponent GameMenuBox(UIPackage p)
+    {
+        var box = Screen("GameMenuBox");
+        const float px = 200, py = 110, pw = 400, ph = 380;
+        // The dim around the panel, in four strips: a click outside the panel closes the menu.
+        box.AddChild(Strip(p, "n12", 0, 0, 800, py));
+        box.AddChild(Strip(p, "n13", 0, py + ph, 800, 600 - py - ph));
+        box.AddChild(Strip(p, "n14", 0, py, px, ph));
+        box.AddChild(Strip(p, "n15", px + pw, py, 800 - px - pw, ph));
+
+        var panel = Picture(p, "panel", HudSprites.WoodPanel, px, py, pw, ph);
+        panel.touchable = true;
+        box.AddChild(panel);
+        box.AddChild(Text("title", MenuTitle, px, py + 22, pw, 36, 26, Ink));
+        box.AddChild(Button(p, "n7", HudSprites.ButtonClose, px + pw - 52, py + 16, 34, 34, titleName: ""));
+        for (int i = 0; i < 3; i++)
+        {
+            float y = py + 84 + i * 52;
+            box.AddChild(Text("label" + (i + 1), VolumeLabels[i], px + 40, y, 100, 28, 17, Ink, UITextAlign.Left));
+            box.AddChild(Slider(p, "n" + (i + 1), px + 150, y + 6, 210));
+        }
+        box.AddChild(Text("n16", MenuNote, px + 30, py + 236, pw - 60, 24, 13, Ink));
+        box.AddChild(Button(p, "n10", HudSprites.ButtonLeaf, px + 40, py + 276, 150, 46, "继续游戏", 19, titleColor: Parchment));
+        box.AddChild(Button(p, "exit", HudSprites.ButtonWood, px + 210, py + 276, 150, 46, "离开游戏", 19));
+        var back = Button(p, "n11", HudSprites.White, px + 150, py + 330, 100, 26, "返回", 14, titleColor: Ink.WithAlpha(0.8f));
+        back.background!.color = Color.clear;
+        box.AddChild(back);
+        return box;
+    }
+
+    private static UIButton Strip(UIPackage p, string name, float x, float y, float w, float h)
+    {
+        var b = Button(p, name, HudSprites.White, x, y, w, h, titleName: "");
+        b.background!.color = Ink.WithAlpha(0.45f);
+        b.downScale = 1f;
+        return b;
+    }
+
+    private static UISlider Slider(UIPackage p, string name, float x, float y, float w)
+    {
+        var s = new UISlider { name = name }.At(x, y, w, 16);
+        s.AddChild(Picture(p, "track", HudSprites.SliderTrack, 0, 0, w, 16));
+        var bar = Picture(p, "bar", HudSprites.SliderFill, 0, 0, w, 16);
+        bar.fillMethod = UIFillMethod.Horizontal;
+        s.AddChild(bar);
+        s.AddChild(Picture(p, "grip", HudSprites.SliderGrip, 0, -5, 26, 26));
+        s.value = 0.5;
+        return s;
+    }
+
+    private static UIComponent GameOverBox(UIPackage p)
+    {
+        var box = Screen("GameOverBox");
+        box.pivot = new Vector2(0.5f, 0.5f);
+        box.AddChild(Rect(p, "dim", Color.FromHex("#1A0F14")!.Value.WithAlpha(0.6f), 0, 0, 800, 600));
+        AddPanel(p, box, "僵尸闯进了屋子！", Warning, "后院失守了……要不要再守一次？");
+        box.AddChild(Button(p, "n2", HudSprites.ButtonLeaf, 230, 346, 160, 50, "再来一局", 20, titleColor: Parchment));
+        box.AddChild(Button(p, "n3", HudSprites.ButtonWood, 410, 346, 160, 50, "离开游戏", 20));
+        box.AddTransition("t0").Fade("", 0f, 0f).Fade("", 0.6f, 1f).Scale("", 0f, 0.9f).Scale("", 0.6f, 1f, Ease.OutBack);
+        return box;
+    }
+
+    private static UIComponent VictoryBox(UIPackage p)
+    {
+        var box = Screen("VictoryBox");
+        box.AddChild(Rect(p, "dim", Color.FromHex("#FFF3C4")!.Value.WithAlpha(0.35f), 0, 0, 800, 600));
+        AddPanel(p, box, "后院守住了！", Leaf, "收割王倒下了，格沃也只好鼓掌。");
+        box.AddChild(Button(p, "n2", HudSprites.ButtonLeaf, 320, 346, 160, 50, "得胜离开", 20, titleColor: Parchment));
+        return box;
+    }
+
+    /// <summary>The parchment panel in the middle of a full-screen box, with its heading and one line.</summary>
+    private static void AddPanel(UIPackage p, UIComponent box, string heading, Color headingColor, string line)
+    {
+        var panel = Picture(p, "panel", HudSprites.Parchment, 190, 150, 420, 290);
+        panel.touchable = true;
+        box.AddChild(panel);
+        box.AddChild(Text("title", heading, 190, 184, 420, 44, 32, headingColor, outline: Parchment));
+        box.AddChild(Text("text", line, 220, 250, 360, 60, 17, Ink));
+    }
+
+    private static UIComponent MainMenuBox(UIPackage p)
+    {
+        var box = Screen("MainMenuBox", opaque: false);
+        var title = Text("title", "格沃的后院", 0, 70, 800, 110, 84, SunGold, outline: Ink);
+        title.outlineWidth = 4f;
+        box.AddChild(title);
+        box.AddChild(Text("subtitle", "Garvok's Backyard", 0, 172, 800, 40, 26, Parchment, outline: Ink));
+        box.AddChild(Button(p, "n2", HudSprites.ButtonLeaf, 290, 300, 220, 64, "开始游戏", 28, titleColor: Parchment));
+        box.AddChild(Button(p, "n3", HudSprites.ButtonWood, 320, 384, 160, 50, "离开", 22));
+        box.AddTransition("t0")
+            .Move("title", 0f, new Vector2(0, -120)).Move("title", 0.7f, new Vector2(0, 70), Ease.OutBounce)
+            .Fade("subtitle", 0f, 0f).Fade("subtitle", 0.5f, 0f).Fade("subtitle", 0.9f, 1f);
+        return box;
+    }
+}

@@ -1,0 +1,181 @@
+using System.Numerics;
+
+namespace Loam.UI;
+
+public enum UITextAlign { Left, Center, Right }
+public enum UITextVerticalAlign { Top, Middle, Bottom }
+
+/// <summary>How a text field's box follows its text.</summary>
+public enum UIAutoSize
+{
+    /// <summary>The box stays; text wraps at its width.</summary>
+    None,
+    /// <summary>The box takes the text's width and height; no wrapping.</summary>
+    Both,
+    /// <summary>The width stays and the text wraps in it; the height follows.</summary>
+    Height,
+    /// <summary>The box stays; text too big for it is drawn smaller.</summary>
+    Shrink,
+}
+
+/// <summary>Measures markup text in design pixels: the desktop plugs in its fonts; headless, an estimate.</summary>
+public interface ITextMeasurer
+{
+    Vector2 Measure(string markup, float size, float maxWidth);
+}
+
+/// <summary>
+/// A text field with the <c>[color=#RRGGBB]…[/color]</c> markup, a base colour, alignment, optional outline and
+/// auto-size. Its measured size is cached until the text, size or width changes, so writing the same text every
+/// frame costs a comparison.
+/// </summary>
+public class UIText : UIObject
+{
+    /// <summary>Process-wide, set once by the shell; tests keep the estimate.</summary>
+    public static ITextMeasurer measurer = new EstimatedTextMeasurer();
+
+    private string _text = "";
+    private float _fontSize = 16f;
+    private UIAutoSize _autoSize = UIAutoSize.Both;
+    private Vector2 _measured;
+    private bool _dirty = true;
+    private float _measuredAt = -1f;
+    private ITextMeasurer? _measuredWith;
+
+    public UIText() => touchable = false;
+
+    public Color color = Color.white;
+    public UITextAlign align;
+    public UITextVerticalAlign verticalAlign;
+    public Color? outlineColor;
+    public float outlineWidth = 1.5f;
+    public float lineSpacing = 1f;
+
+    public string text
+    {
+        get => _text;
+        set
+        {
+            value ??= "";
+            if (string.Equals(_text, value, StringComparison.Ordinal)) return;
+            _text = value;
+            Changed();
+        }
+    }
+
+    public float fontSize
+    {
+        get => _fontSize;
+        set
+        {
+            if (_fontSize == value) return;
+            _fontSize = Math.Max(1f, value);
+            Changed();
+        }
+    }
+
+    public UIAutoSize autoSize
+    {
+        get => _autoSize;
+        set
+        {
+            if (_autoSize == value) return;
+            _autoSize = value;
+            Changed();
+        }
+    }
+
+    /// <summary>Width the text wraps at: the box's width unless it sizes itself to the text.</summary>
+    public float wrapWidth => _autoSize == UIAutoSize.Both ? 0f : width;
+
+    /// <summary>The text's own size in design pixels, at its font size (before any shrinking).</summary>
+    public Vector2 textSize
+    {
+        get
+        {
+            Refresh();
+            return _measured;
+        }
+    }
+
+    public float textWidth => textSize.X;
+    public float textHeight => textSize.Y;
+
+    /// <summary>The size the text is drawn at: smaller than <see cref="fontSize"/> only when shrinking to fit.</summary>
+    public float drawSize
+    {
+        get
+        {
+            if (_autoSize != UIAutoSize.Shrink) return _fontSize;
+            var m = textSize;
+            float k = 1f;
+            if (m.X > width && m.X > 0f) k = Math.Min(k, width / m.X);
+            if (m.Y > height && m.Y > 0f) k = Math.Min(k, height / m.Y);
+            return _fontSize * k;
+        }
+    }
+
+    private void Changed()
+    {
+        _dirty = true;
+        if (_autoSize is UIAutoSize.Both or UIAutoSize.Height) Refresh();
+    }
+
+    private protected override void OnSizeChanged()
+    {
+        if (_autoSize != UIAutoSize.Both) _dirty = true;
+    }
+
+    private void Refresh()
+    {
+        float wrap = wrapWidth;
+        if (!_dirty && _measuredAt == wrap && _measuredWith == measurer) return;
+        _measured = _text.Length == 0 ? new Vector2(0f, _fontSize * 1.25f) : measurer.Measure(_text, _fontSize, wrap);
+        _measuredAt = wrap;
+        _measuredWith = measurer;
+        _dirty = false;
+        if (_autoSize == UIAutoSize.Both) SetSize(_measured.X, _measured.Y);
+        else if (_autoSize == UIAutoSize.Height) SetSize(width, _measured.Y);
+    }
+
+    /// <summary>The top left of the text inside the box, after alignment.</summary>
+    public Vector2 TextOrigin()
+    {
+        var m = textSize * (drawSize / _fontSize);
+        float ox = align switch { UITextAlign.Center => (width - m.X) / 2f, UITextAlign.Right => width - m.X, _ => 0f };
+        float oy = verticalAlign switch { UITextVerticalAlign.Middle => (height - m.Y) / 2f, UITextVerticalAlign.Bottom => height - m.Y, _ => 0f };
+        return new Vector2(_autoSize == UIAutoSize.Both ? 0f : ox, oy);
+    }
+}
+
+/// <summary>
+/// A measure without fonts, close enough for layout in tests: CJK glyphs one em wide, others about half, lines
+/// 1.25 em high, markup tags skipped, greedy wrapping.
+/// </summary>
+public sealed class EstimatedTextMeasurer : ITextMeasurer
+{
+    public Vector2 Measure(string markup, float size, float maxWidth)
+    {
+        float lineHeight = size * 1.25f, widest = 0f, line = 0f;
+        int lines = 1;
+        for (int i = 0; i < markup.Length; i++)
+        {
+            char ch = markup[i];
+            if (ch == '[' && IsTag(markup, i, out int end)) { i = end; continue; }
+            if (ch == '\n') { widest = Math.Max(widest, line); line = 0f; lines++; continue; }
+            float w = ch >= 0x2E80 ? size : size * 0.55f;
+            if (maxWidth > 0f && line + w > maxWidth && line > 0f) { widest = Math.Max(widest, line); line = 0f; lines++; }
+            line += w;
+        }
+        widest = Math.Max(widest, line);
+        return new Vector2(widest, lines * lineHeight);
+    }
+
+    private static bool IsTag(string s, int start, out int end)
+    {
+        end = s.IndexOf(']', start);
+        if (end < 0) return false;
+        var inner = s.AsSpan(start + 1, end - start - 1);
+        return inner.StartsWith("color=") || inner.SequenceEqual("/color");
+    }
+}
