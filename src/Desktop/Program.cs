@@ -29,6 +29,11 @@ public static class Program
             using var logFile = LogFile.Open(Loam.Application.persistentDataPath);
             return new GameWindow(options, ChooseContent(options), startup, logFile?.Path).Run();
         }
+        catch (DisplayUnavailableException e)
+        {
+            Console.Error.WriteLine($"Garvok's Backyard could not open its window: {e.Message}");
+            return GameWindow.ExitNoDisplay;
+        }
         catch (Exception e)
         {
             // Only reached when there is no window to show the error in.

@@ -61,4 +61,30 @@ public class LaunchOptionsTests
         Assert.True(LaunchOptions.TryParseSize(text, out int pw, out int ph));
         Assert.Equal((w, h), (pw, ph));
     }
+
+    [Theory]
+    [InlineData(16384, 16384, 1280, 960, 1280, 960)]
+    [InlineData(2000, 600, 1280, 960, 1280, 600)]
+    [InlineData(800, 1200, 1280, 960, 800, 960)]
+    public void A_window_larger_than_the_screen_is_made_to_fit_and_says_so(int w, int h, int screenW, int screenH, int fitW, int fitH)
+    {
+        var options = new LaunchOptions { Width = w, Height = h, Frames = 7 };
+
+        var fitted = options.FitToScreen(screenW, screenH, out var note);
+
+        Assert.Equal((fitW, fitH, 7), (fitted.Width, fitted.Height, fitted.Frames));
+        Assert.Equal($"The window size {w}x{h} does not fit the display ({screenW}x{screenH}); opening it at {fitW}x{fitH}.", note);
+    }
+
+    [Theory]
+    [InlineData(800, 600, 1280, 960)]
+    [InlineData(1280, 960, 1280, 960)]
+    [InlineData(16384, 16384, 0, 0)] // a screen of unknown size changes nothing
+    public void A_window_that_fits_or_a_screen_of_unknown_size_is_left_alone(int w, int h, int screenW, int screenH)
+    {
+        var options = new LaunchOptions { Width = w, Height = h };
+
+        Assert.Same(options, options.FitToScreen(screenW, screenH, out var note));
+        Assert.Null(note);
+    }
 }

@@ -123,6 +123,20 @@ public sealed record LaunchOptions
     private static bool TryVolume(string? s, out float value) =>
         float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value is >= 0f and <= 1f;
 
+    /// <summary>
+    /// The same options with the window made to fit a screen of that size in pixels (0 when unknown: nothing
+    /// changes). A window beyond the screen only costs memory and frames; <paramref name="note"/> says what changed.
+    /// </summary>
+    public LaunchOptions FitToScreen(int screenWidth, int screenHeight, out string? note)
+    {
+        note = null;
+        if (screenWidth <= 0 || screenHeight <= 0) return this;
+        int width = Math.Min(Width, screenWidth), height = Math.Min(Height, screenHeight);
+        if (width == Width && height == Height) return this;
+        note = $"The window size {Width}x{Height} does not fit the display ({screenWidth}x{screenHeight}); opening it at {width}x{height}.";
+        return this with { Width = width, Height = height };
+    }
+
     /// <summary>"1280x600" (or with ×); each side between 100 and 16384.</summary>
     public static bool TryParseSize(string? s, out int width, out int height)
     {

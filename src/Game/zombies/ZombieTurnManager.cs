@@ -77,17 +77,12 @@ public class ZombieTurnManager : Component
             return;
         }
         currentWaveEntity = waves[currentWaveIndex];
-        foreach (var entry in currentWaveEntity.ZombieIdList)
+        // read into (zombie, count) pairs and checked when the table loaded
+        var entries = currentWaveEntity.Entries;
+        for (int k = 0; k < entries.Count; k++)
         {
-            if (Utils.Debug.Enabled) Utils.Debug.Log(entry + "加入队列", "僵尸");
-            int star = entry.IndexOf('*');
-            if (star >= 0)
-            {
-                int id = int.Parse(entry[..star]);
-                int count = int.Parse(entry[(star + 1)..]);
-                for (int i = 0; i < count; i++) currentWaveZombieIdQueue.Enqueue(id);
-            }
-            else currentWaveZombieIdQueue.Enqueue(int.Parse(entry));
+            if (Utils.Debug.Enabled) Utils.Debug.Log(currentWaveEntity.ZombieIdList[k] + "加入队列", "僵尸");
+            for (int i = 0; i < entries[k].Count; i++) currentWaveZombieIdQueue.Enqueue(entries[k].ZombieId);
         }
         _createZombieInterval = 0f;
         _currentCreateZombieInterval = 0f;
