@@ -216,4 +216,16 @@ public class WindowsHandTests
         Assert.False(side.Hand.IsEmpty());
         Assert.Null(side.PlantOn(2, 2));
     }
+
+    [Fact]
+    public void Taking_into_a_full_hand_leaves_nothing_of_the_old_item_behind()
+    {
+        var side = PlayerSideLevel.Start();
+        side.Take(1002);
+        var old = side.Hand.handItemEntity.item!;
+        side.Hand.SetItem(side.Slot.shovel);
+        side.Step();
+        Assert.False(old.IsAlive());
+        Assert.Equal(HandItemType.Shovel, side.Hand.handItemEntity.type);
+    }
 }

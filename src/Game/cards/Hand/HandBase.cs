@@ -65,6 +65,8 @@ public abstract class HandBase<T> : LevelSingleton<T> where T : HandBase<T>
                 return;
         }
         if (template == null) return;
+        // Callers take into an empty hand; one that does not must not leave the old item behind on the lawn.
+        if (!IsEmpty()) Clear();
         var obj = SceneObject.Instantiate(template, new Vector3(CarryPosition(), 0f));
         handItemEntity.type = type;
         handItemEntity.item = obj;
