@@ -1,0 +1,3 @@
+namespace Loam.BehaviorTree;
+
+public sealed class SharedFloat : SharedVariable<float> { }

@@ -1,0 +1,3 @@
+namespace Loam.BehaviorTree;
+
+public sealed class SharedInt : SharedVariable<int> { }
