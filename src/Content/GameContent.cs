@@ -21,12 +21,14 @@ public static class GameContent
     {
         var assets = Assets;
         foreach (var (name, clip) in assets.Clips) host.Resources.Register("Audio/" + name, clip);
+        Garvok.Sound.GarvokVoice.Register(host.Resources);
         TemplateRegistry.RegisterAll(host.Resources);
         Interface.GamePackage.Define(host);
         host.Scenes.Register(Level1Scene.Name, Level1Scene.Build);
         host.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         host.Scenes.Register(MowerRunScene.Name, MowerRunScene.Build);
         host.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
+        host.Scenes.Register(GarvokStageScene.Name, GarvokStageScene.Build);
     }
 }
 

@@ -9,6 +9,7 @@ public static class TemplateRegistry
     {
         Plants.PlantContent.RegisterTemplates(resources);
         Zombies.ZombieContent.RegisterTemplates(resources);
+        Garvok.GarvokTemplates.Register(resources);
         Cards.HandContent.RegisterTemplates(resources);
     }
 }

@@ -25,6 +25,7 @@ public sealed class ArtCatalog
         Zombies.ZombieContent.RegisterArt(catalog);
         Cards.HandContent.RegisterArt(catalog);
         Interface.Art.HudArt.Register(catalog);
+        Garvok.Art.GarvokArt.Register(catalog);
         return catalog;
     }
 

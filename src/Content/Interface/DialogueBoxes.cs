@@ -7,14 +7,22 @@ using static Content.Interface.PackageKit;
 namespace Content.Interface;
 
 /// <summary>
-/// Garvok's dialogue box. Its position is the point it speaks from: on page 0 of controller "c1" the bubble
-/// stands above that point with its tail pointing down at it; on page 1 it hangs below and to the right, the tail
-/// pointing up. "n1" carries the line on page 0 and "n1_" on page 1; the answers "n2" and "n3" (each with its
-/// text "n2") sit under the line on either page.
+/// Garvok's dialogue box. Its position is the point Garvok's manager ties to him: 0.8 above his middle while he
+/// stands low on the lawn (page 0 of controller "c1"), and 2.5 left of and 2.5 below his middle while he stands high
+/// (page 1). From there the bubble sits over his hat on page 0, its tail pointing down at him, and under his feet on
+/// page 1, its tail pointing up. "n1" carries the line on page 0 and "n1_" on page 1; the answers "n2" and "n3"
+/// (each with its text "n2") sit under the line on either page.
 /// </summary>
 internal static class DialogueBoxes
 {
-    public const float BubbleWidth = 300f, BubbleHeight = 132f;
+    public const float BubbleWidth = 300f, BubbleHeight = 132f, TailHeight = 24f;
+    private const float PixelsPerUnit = 60f;
+
+    /// <summary>Where the tail's tip points on page 0: just over his hat, from his face.</summary>
+    public static readonly Vector2 HatTip = new(0f, -(Garvok.Art.GarvokArt.Top - Garvok.GarvokTemplates.FeetBelow - 0.8f) * PixelsPerUnit);
+
+    /// <summary>Where the tail's tip points on page 1: his feet, seen from 2.5 left of and below his middle.</summary>
+    public static readonly Vector2 FeetTip = new(2.5f * PixelsPerUnit, -(2.5f - Garvok.GarvokTemplates.FeetBelow) * PixelsPerUnit + 6f);
 
     public static void Add(UIPackage p) => p.AddComponent("GarvokSayDialogBox", Box);
 
@@ -23,26 +31,26 @@ internal static class DialogueBoxes
         var box = new UIComponent { name = "GarvokSayDialogBox", touchable = true }.At(0, 0, 0, 0);
         var c1 = box.AddController("c1", "above", "below");
 
-        var above = new Vector2(-60, -BubbleHeight - 22);
-        var below = new Vector2(-40, 22);
+        // bubble corners, centred over and under the tail's tip
+        var above = new Vector2(HatTip.X - BubbleWidth / 2f, HatTip.Y - TailHeight - BubbleHeight + 2f);
+        var below = new Vector2(FeetTip.X - BubbleWidth / 2f, FeetTip.Y + TailHeight - 2f);
         var bubble = Picture(p, "bubble", HudSprites.SpeechBubble, 0, 0, BubbleWidth, BubbleHeight);
         bubble.touchable = false;
         c1.SetPosition(bubble, 0, above);
         c1.SetPosition(bubble, 1, below);
         box.AddChild(bubble);
 
-        // The tail's open top is drawn over the bubble's edge, so the two read as one outline.
+        // The tail's open top is drawn over the bubble's edge, so the two read as one outline; its tip sits 3 px in.
         float overlap = HudSprites.SpeechTailOverlap;
-        var tailDown = Picture(p, "tailDown", HudSprites.SpeechTail, -4, above.Y + BubbleHeight - overlap, 28, 24);
+        var tailDown = Picture(p, "tailDown", HudSprites.SpeechTail, HatTip.X - 3f, above.Y + BubbleHeight - overlap, 28, TailHeight);
         tailDown.ShowOnPages(c1, 0);
         box.AddChild(tailDown);
-        var tailUp = Picture(p, "tailUp", HudSprites.SpeechTail, -4, 0, 28, 24);
+        var tailUp = Picture(p, "tailUp", HudSprites.SpeechTail, FeetTip.X - 3f, 0, 28, TailHeight);
         tailUp.scaleY = -1f; // the same tail, turned to point up at the speaker
         tailUp.pivot = new Vector2(0f, 0f);
         tailUp.y = below.Y + overlap;
         tailUp.ShowOnPages(c1, 1);
         box.AddChild(tailUp);
-
 
         var line = Text("n1", "", above.X + 20, above.Y + 14, BubbleWidth - 40, 64, 16, Ink, UITextAlign.Left);
         line.verticalAlign = UITextVerticalAlign.Top;

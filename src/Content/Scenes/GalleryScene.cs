@@ -86,7 +86,7 @@ public class GalleryBoard : Component
         say.Child<UIText>("n1")!.text = "嘿，邻居！赌一把？猜对了，我送你[color=#C07A00]100阳光[/color]；猜错了嘛……嘿嘿。";
         say.Child<UIButton>("n2")!.Child<UIText>("n2")!.text = "来就来(7)";
         say.Child<UIButton>("n3")!.Child<UIText>("n2")!.text = "才不上当";
-        say.SetXY(92, 590);
+        say.SetXY(190, 590 - Interface.DialogueBoxes.HatTip.Y);
         root.AddChild(say);
         root.AddChild(tip);
     }

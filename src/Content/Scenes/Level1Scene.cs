@@ -38,6 +38,7 @@ public static class Level1Scene
         audio.backgroundMusicAudioSource = music;
         managers.AddComponent<BattleStarter>();
         PlayerSide.AddManagers(managers, plants);
+        Garvok.GarvokSetup.Add(audio);
 
         AddGrass();
         PlayerSide.AddLawnArea();

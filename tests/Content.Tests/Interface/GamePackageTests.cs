@@ -96,7 +96,7 @@ public class GamePackageTests
         c1.selectedIndex = 1;
 
         Assert.NotEqual(above, yes.position);
-        Assert.True(yes.y > 0); // below the point it speaks from
+        Assert.True(yes.y > above.Y); // under his feet rather than over his hat
         Assert.False(box.GetChild("n1")!.isShown);
         Assert.True(box.GetChild("n1_")!.isShown);
     }

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Garvok.Manager;
+using Garvok.Utils;
+using Loam;
+
+namespace Content.Garvok;
+
+/// <summary>
+/// Garvok's part of "Level1": his body waiting just past the right edge of the lawn, and his managers on an
+/// object of their own, whose audio source is his voice (the mixer keeps it at the voice volume).
+/// </summary>
+public static class GarvokSetup
+{
+    /// <summary>Where he waits for his entrance: on row 2, just out of sight.</summary>
+    public static readonly Vector3 Offstage = new(10.7f, GarvokManager.EntrancePoint.Y, 0f);
+
+    public static GarvokManager Add(Audio.Manager.AudioManager audio)
+    {
+        var template = Resources.Load<SceneObject>(GarvokTemplates.Body)!;
+        var body = SceneObject.Instantiate(template, Offstage);
+        body.name = "Garvok";
+
+        var holder = new SceneObject("GarvokManager");
+        var voice = holder.AddComponent<AudioSource>();
+        audio.garvokSayAudioSource = voice;
+        var manager = holder.AddComponent<GarvokManager>();
+        manager.garvokObj = body;
+        manager.garvokFunctionObj = Resources.Load<SceneObject>(GarvokTemplates.Function);
+        holder.AddComponent<GarvokUtils>();
+        holder.AddComponent<GarvokBehaviorManager>();
+        return manager;
+    }
+}
