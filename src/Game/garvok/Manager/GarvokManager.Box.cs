@@ -27,9 +27,9 @@ public partial class GarvokManager
 
     private Tween? _fade;
 
-    /// <summary>The one place the box is read from.</summary>
+    /// <summary>The one place the box is read from: the registered box, if it belongs to this game's interface.</summary>
     public static UIComponent? dialogBox =>
-        Hud.HudConstant.garvokSayDialogBoxComponent is { isDisposed: false } box ? box : null;
+        Hud.HudConstant.garvokSayDialogBoxComponent is { isDisposed: false } box && box.Root == UIRoot.inst ? box : null;
 
     /// <summary>Makes and registers the box when the level has not: hidden, on the boxes' layer, beneath the card slot.</summary>
     public static void EnsureDialogBox()
