@@ -1,0 +1,117 @@
+using Content.Garvok;
+using Garvok.BehaviorTree;
+using Garvok.Entity.Say;
+using Garvok.Manager;
+using Loam;
+using Loam.BehaviorTree;
+using Xunit.Abstractions;
+
+namespace Battle.Tests.Garvok;
+
+/// <summary>His shipped tree, and long headless days with it: he walks, idles and talks, and nothing piles up.</summary>
+public class GarvokDayTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void The_shipped_tree_builds_with_his_tasks_and_declares_what_they_share()
+    {
+        BehaviorTreeComponent.Validate(GarvokTree.Asset, GarvokTasks.Catalog());
+        var names = GarvokTree.Asset.variables.Select(v => v.name).ToArray();
+        foreach (var needed in new[] { "currentMoveTime", "successMoveCount", "canHasTask", "isMoving", "normalWeight", "effectWeight", "selectWeight" })
+            Assert.Contains(needed, names);
+    }
+
+    [Fact]
+    public void Until_he_is_let_loose_he_stands_where_he_was_put_and_says_nothing()
+    {
+        var g = GarvokLevel.Start();
+        using var log = new LogCapture(developmentLog: true);
+        var at = g.Body.transform.position;
+        g.Seconds(20f);
+        Assert.Equal(at, g.Body.transform.position);
+        Assert.False(g.Manager.isTalking);
+        Assert.Equal(0, log.Count("行为树"));
+    }
+
+    /// <summary>What a day looked like: lines spoken, walks begun, frames idle and the largest counts seen.</summary>
+    private sealed record Day(int lines, int walks, int idleFrames, int talkedWhileWalking, int maxBehaviours, int maxTweens,
+        (int updating, int routines, int invokes) start, (int updating, int routines, int invokes) max, int errors);
+
+    private static Day Live(int seed, float minutes, bool talkative = false, bool waves = false)
+    {
+        var g = GarvokLevel.Start(seed);
+        using var log = new LogCapture();
+        if (talkative) Hud.GameManager.Instance.strengthenIndex = 3;
+        if (waves) global::Zombie.Manager.ZombieTurnManager.Instance!.disable = false;
+        g.Manager.Enter();
+        var start = Host.Current.Counts;
+        var max = start;
+        int lines = 0, walks = 0, idle = 0, overlap = 0, maxBehaviours = 0, maxTweens = 0;
+        bool wasTalking = false, wasMoving = false;
+        int frames = (int)(minutes * 60f / GarvokLevel.Step);
+        for (int i = 0; i < frames; i++)
+        {
+            g.Frames();
+            var m = g.Manager;
+            if (m.isTalking && !wasTalking)
+            {
+                lines++;
+                if (wasMoving) overlap++;
+            }
+            if (m.isMoving && !wasMoving) walks++;
+            if (!m.isTalking && !m.isMoving) idle++;
+            wasTalking = m.isTalking;
+            wasMoving = m.isMoving;
+            if (i % 60 != 0) continue;
+            maxBehaviours = Math.Max(maxBehaviours, g.LiveBehaviours);
+            maxTweens = Math.Max(maxTweens, Tweens.ActiveCount);
+            var c = Host.Current.Counts;
+            max = (Math.Max(max.updating, c.updating), Math.Max(max.routines, c.routines), Math.Max(max.invokes, c.invokes));
+        }
+        return new Day(lines, walks, idle, overlap, maxBehaviours, maxTweens, start, max, log.Count(LogLevel.Error));
+    }
+
+    private void Check(Day day, float minutes)
+    {
+        output.WriteLine(day.ToString());
+        Assert.Equal(0, day.errors);
+        Assert.True(day.lines >= minutes * 2, $"only {day.lines} lines in {minutes} minutes");
+        Assert.True(day.walks >= minutes * 4, $"only {day.walks} walks in {minutes} minutes");
+        Assert.True(day.idleFrames > 0);
+        Assert.Equal(0, day.talkedWhileWalking);
+        Assert.InRange(day.maxBehaviours, 1, 3);
+        Assert.InRange(day.maxTweens, 1, 12);
+        Assert.InRange(day.max.updating, 0, day.start.updating + 6);
+        Assert.InRange(day.max.routines, 0, day.start.routines + 6);
+        Assert.InRange(day.max.invokes, 0, day.start.invokes + 6);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void Half_an_hour_of_his_company_throws_nothing_and_leaves_nothing_behind(int seed, bool talkative)
+    {
+        const float minutes = 30f;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var day = Live(seed, minutes, talkative);
+        output.WriteLine($"seed {seed}: {watch.Elapsed.TotalSeconds:F1} s for {minutes} minutes of play");
+        Check(day, minutes);
+    }
+
+    /// <summary>The heavier soak, with the waves running and more seeds: set GARVOK_SOAK=1 to run it.</summary>
+    [Fact]
+    public void A_longer_soak_with_the_waves_on_when_asked_for()
+    {
+        if (Environment.GetEnvironmentVariable("GARVOK_SOAK") != "1")
+        {
+            output.WriteLine("Skipped: set GARVOK_SOAK=1 to soak ten seeds with the waves on.");
+            return;
+        }
+        for (int seed = 10; seed < 20; seed++)
+        {
+            var day = Live(seed, 30f, talkative: seed % 3 == 0, waves: true);
+            output.WriteLine($"seed {seed}:");
+            Check(day, 30f);
+        }
+    }
+}
