@@ -55,12 +55,16 @@ public static class Babble
     /// <summary>True when the line asks something: a question kind, or a text that ends in a question mark.</summary>
     public static bool IsQuestion(string text) => (text ?? "").TrimEnd().EndsWith('？') || (text ?? "").TrimEnd().EndsWith('?');
 
-    public static float[] Render(string text, bool question, uint seed, int sampleRate = SampleRate)
+    /// <summary>One sung syllable: when it starts, how long it lasts, its pitch and glide, its vowel and whether it clicks.</summary>
+    public readonly record struct Note(float at, float seconds, float hz, float glide, int vowel, bool click, uint seed);
+
+    /// <summary>The syllables a line is sung as, in order.</summary>
+    public static List<Note> Plan(string text, bool question, uint seed)
     {
         var beats = Beats(text);
         int syllables = beats.Count(b => b.syllable);
         var rng = new Random((int)seed);
-        var layers = new Layers();
+        var notes = new List<Note>(syllables);
         float t = 0.02f;
         int index = 0;
         foreach (var (isSyllable, rest) in beats)
@@ -82,10 +86,17 @@ public static class Babble
                 pitch *= 1.12f + 0.16f * (2 - fromEnd);
                 glide = 1.18f;
             }
-            Syllable(layers, t, dur, pitch, glide, Vowels[rng.Next(Vowels.Length)], rng.Next(3) == 0, (uint)rng.Next());
+            notes.Add(new Note(t, dur, pitch, glide, rng.Next(Vowels.Length), rng.Next(3) == 0, (uint)rng.Next()));
             t += dur + 0.012f + (float)rng.NextDouble() * 0.02f;
             index++;
         }
+        return notes;
+    }
+
+    public static float[] Render(string text, bool question, uint seed, int sampleRate = SampleRate)
+    {
+        var layers = new Layers();
+        foreach (var n in Plan(text, question, seed)) Syllable(layers, n.at, n.seconds, n.hz, n.glide, Vowels[n.vowel], n.click, n.seed);
         return layers.Render(sampleRate, 0.8f);
     }
 
