@@ -83,6 +83,7 @@ public class GalleryBoard : Component
         var say = Make("GarvokSayDialogBox");
         say.visible = true;
         say.GetController("c1")!.selectedIndex = 0;
+        say.GetController("c2")!.selectedIndex = 1;
         say.Child<UIText>("n1")!.text = "嘿，邻居！赌一把？猜对了，我送你[color=#C07A00]100阳光[/color]；猜错了嘛……嘿嘿。";
         say.Child<UIButton>("n2")!.Child<UIText>("n2")!.text = "来就来(7)";
         say.Child<UIButton>("n3")!.Child<UIText>("n2")!.text = "才不上当";

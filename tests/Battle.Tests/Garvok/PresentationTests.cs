@@ -40,15 +40,26 @@ public class PresentationTests
     }
 
     [Theory]
-    [InlineData(-3.5f, 0)]
-    [InlineData(0.5f, 1)]
-    public void Between_the_two_heights_the_page_stays_what_it_was(float from, int page)
+    [InlineData(-3.5f, -2.5f, 0)]
+    [InlineData(0.5f, -1f, 1)]
+    [InlineData(0.5f, -2.9f, 1)]
+    public void Between_the_two_heights_the_page_stays_what_it_was(float from, float to, int page)
     {
         var g = Talking(3f, from);
-        g.Frames();
-        g.Place(3f, -1f);
+        g.Seconds(1f);
+        g.Place(3f, to);
         g.Frames(3);
         Assert.Equal(page, g.Box.GetController("c1")!.selectedIndex);
+    }
+
+    [Fact]
+    public void Between_the_two_heights_a_page_the_box_no_longer_fits_on_gives_way_to_the_other()
+    {
+        var g = Talking(3f, -3.5f);
+        g.Seconds(1f); // the card slot has slid in along the top
+        g.Place(3f, -0.5f);
+        g.Frames();
+        Assert.Equal(1, g.Box.GetController("c1")!.selectedIndex);
     }
 
     // Every spot the walks and tricks can take him to, the corners of the view and beyond.
@@ -65,15 +76,18 @@ public class PresentationTests
         foreach (float start in new[] { -3.5f, 0.5f }) // either page
         {
             var g = Talking(3f, start);
+            g.Seconds(1f);
             g.Place(x, y);
             g.Frames();
+            var slot = Hud.HudConstant.cardSlotBoxComponent!;
+            float slotBottom = slot.children.Where(c => c.isShown).Max(c => slot.LocalToGlobal(c.LocalToParent(c.size)).Y);
             foreach (var child in g.Box.children.Where(c => c.isShown))
             {
                 var a = child.LocalToGlobal(Vector2.Zero);
                 var b = child.LocalToGlobal(child.size);
                 Assert.InRange(Math.Min(a.X, b.X), 0f, 800f);
                 Assert.InRange(Math.Max(a.X, b.X), 0f, 800f);
-                Assert.InRange(Math.Min(a.Y, b.Y), 0f, 600f);
+                Assert.InRange(Math.Min(a.Y, b.Y), slotBottom, 600f);
                 Assert.InRange(Math.Max(a.Y, b.Y), 0f, 600f);
             }
         }

@@ -63,6 +63,8 @@ public partial class GarvokManager
         var yes = box.Child<UIButton>("n2");
         var no = box.Child<UIButton>("n3");
         bool question = entry.type == SayType.Select;
+        // the bubble fits what it holds: a line alone, or a question with room for its answers
+        if (box.GetController("c2") is { } fit) fit.selectedIndex = question ? 1 : 0;
         foreach (var (button, title, answerYes) in new[] { (yes, entry.optionATitle, true), (no, entry.optionBTitle, false) })
         {
             if (button == null) continue;
@@ -99,25 +101,54 @@ public partial class GarvokManager
         int page = c1?.selectedIndex ?? 0;
         if (at.Y < AboveUntilY) page = 0;
         else if (at.Y > BelowFromY) page = 1;
+        else if (c1 is { pageCount: > 1 } && page is 0 or 1)
+        {
+            // Between the two heights the page stays, unless the box no longer fits there: then the other side of him.
+            float here = Misfit(box, c1, page, at);
+            if (here > FitTolerance && Misfit(box, c1, 1 - page, at) < here) page = 1 - page;
+        }
         if (c1 != null && c1.selectedIndex != page) c1.selectedIndex = page;
 
+        var placed = PlaceOnPage(box, page, at);
+        if (placed is { } position)
+        {
+            box.position = position;
+            box.z = 0f;
+        }
+        UpdateCountdown(box);
+    }
+
+    /// <summary>How far a page would have to push the box to keep it on the screen and clear of the card slot.</summary>
+    public const float FitTolerance = 16f;
+
+    private static float Misfit(UIComponent box, UIController c1, int page, Vector3 at)
+    {
+        int was = c1.selectedIndex;
+        c1.selectedIndex = page;
+        var wanted = AnchorOnScreen(box, page, at);
+        float misfit = wanted is { } w ? Vector2.Distance(KeepOnScreen(box, w), w) : 0f;
+        c1.selectedIndex = was;
+        return misfit;
+    }
+
+    private static Vector2? PlaceOnPage(UIComponent box, int page, Vector3 at) =>
+        AnchorOnScreen(box, page, at) is { } wanted ? KeepOnScreen(box, wanted) : null;
+
+    // The point the box speaks from, in the box's parent: the camera gives design pixels with y down already,
+    // which is the interface's global space.
+    private static Vector2? AnchorOnScreen(UIComponent box, int page, Vector3 at)
+    {
+        var camera = Camera.main;
+        if (camera == null) return null;
         var anchor = page switch
         {
             0 => new Vector3(at.X, at.Y + AboveRise, at.Z),
             1 => new Vector3(at.X - BelowShift, at.Y - BelowShift, at.Z),
             _ => Vector3.Zero,
         };
-        // The camera gives design pixels with y down already, which is what the interface's global space is.
-        var camera = Camera.main;
-        if (camera != null)
-        {
-            var screen = camera.WorldToScreenPoint(anchor);
-            var local = box.parent != null ? box.parent.GlobalToLocal(new Vector2(screen.X, screen.Y)) : new Vector2(screen.X, screen.Y);
-            box.position = KeepOnScreen(box, local);
-            box.z = 0f;
-        }
-
-        UpdateCountdown(box);
+        var screen = camera.WorldToScreenPoint(anchor);
+        var point = new Vector2(screen.X, screen.Y);
+        return box.parent != null ? box.parent.GlobalToLocal(point) : point;
     }
 
     private void UpdateCountdown(UIComponent box)
@@ -137,16 +168,35 @@ public partial class GarvokManager
         label.text = text + "(" + seconds.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")";
     }
 
-    /// <summary>Moves the box just enough that everything it shows lies inside its parent (the design screen).</summary>
+    /// <summary>
+    /// Moves the box just enough that everything it shows lies inside its parent (the design screen) and clear of
+    /// the card slot while that is shown, so a line is never cut off or hidden under the cards.
+    /// </summary>
     public static Vector2 KeepOnScreen(UIComponent box, Vector2 position)
     {
         var parent = box.parent;
         if (parent == null) return position;
         var (min, max) = ShownBounds(box);
         if (min.X > max.X) return position;
-        float dx = Shift(position.X + min.X, position.X + max.X, ScreenMargin, parent.width - ScreenMargin);
-        float dy = Shift(position.Y + min.Y, position.Y + max.Y, ScreenMargin, parent.height - ScreenMargin);
-        return new Vector2(position.X + dx, position.Y + dy);
+        float right = parent.width - ScreenMargin, bottom = parent.height - ScreenMargin;
+        var at = position + new Vector2(Shift(position.X + min.X, position.X + max.X, ScreenMargin, right),
+            Shift(position.Y + min.Y, position.Y + max.Y, ScreenMargin, bottom));
+
+        var slot = Hud.HudConstant.cardSlotBoxComponent;
+        if (slot == null || slot == box || slot.parent != parent || !slot.onStage) return at;
+        var (slotMin, slotMax) = ShownBounds(slot);
+        if (slotMin.X > slotMax.X) return at;
+        slotMin = slot.LocalToParent(slotMin);
+        slotMax = slot.LocalToParent(slotMax);
+        var lo = at + min;
+        var hi = at + max;
+        if (hi.X <= slotMin.X || lo.X >= slotMax.X || hi.Y <= slotMin.Y || lo.Y >= slotMax.Y) return at;
+        // out from under the slot the short way: down from a bar along the top, right of a strip down the side
+        float down = slotMax.Y + ScreenMargin - lo.Y;
+        float across = slotMax.X + ScreenMargin - lo.X;
+        if (down <= across && hi.Y + down <= bottom) return at with { Y = at.Y + down };
+        if (hi.X + across <= right) return at with { X = at.X + across };
+        return at;
     }
 
     private static float Shift(float low, float high, float from, float to)
