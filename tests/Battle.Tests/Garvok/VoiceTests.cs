@@ -21,7 +21,7 @@ public class VoiceTests
             var clip = GarvokUtils.Instance!.GetGarvokSaySound(line);
             Assert.NotNull(clip);
             int syllables = Babble.Beats(line.content).Count(b => b.syllable);
-            Assert.InRange(clip!.length, syllables * 0.085f, syllables * 0.16f + 2f);
+            Assert.InRange(clip!.length, syllables * 0.15f + Babble.Linger, syllables * 0.24f + Babble.Linger + 2f);
             Assert.Equal(Babble.SampleRate, clip.sampleRate);
         }
     }
@@ -59,7 +59,7 @@ public class VoiceTests
     public void A_line_with_nothing_to_say_still_gets_a_short_hum(string text)
     {
         var samples = Babble.Render(text, false, 1);
-        Assert.InRange(samples.Length / (float)Babble.SampleRate, 0.05f, 0.3f);
+        Assert.InRange(samples.Length / (float)Babble.SampleRate, Babble.Linger + 0.1f, Babble.Linger + 0.3f);
         Assert.Contains(samples, s => Math.Abs(s) > 0.1f);
     }
 

@@ -4,17 +4,20 @@ namespace Content.Garvok.Sound;
 
 /// <summary>
 /// Garvok's voice: a quick, playful babble of made-up syllables, one for every character of the line (a pair of
-/// Latin letters counting as one), with short rests at commas and longer ones at the ends of sentences. Each
-/// syllable is a buzzy vowel with its own pitch and a little glide; a question rises over its last syllables. The
-/// same text and seed always give the same samples.
+/// Latin letters counting as one), with short rests at commas and longer ones at the ends of sentences, and a
+/// moment of quiet after the last. About five syllables a second, so the line stays up long enough to be read.
+/// Each syllable is a buzzy vowel with its own pitch and a little glide; a question rises over its last syllables.
+/// The same text and seed always give the same samples.
 /// </summary>
 public static class Babble
 {
     public const int SampleRate = 22050;
     public const float BaseHz = 310f;
-    public const float MaxSeconds = 8f;
-    public const float ShortRest = 0.12f;
-    public const float LongRest = 0.24f;
+    public const float MaxSeconds = 10f;
+    public const float ShortRest = 0.16f;
+    public const float LongRest = 0.3f;
+    /// <summary>Quiet after the last syllable, while the reader finishes the line.</summary>
+    public const float Linger = 0.5f;
 
     // First and second formants of a few vowels, for the buzzy tone to pass through.
     private static readonly (float f1, float f2)[] Vowels = { (700f, 1220f), (500f, 1900f), (380f, 2200f), (560f, 900f), (440f, 1000f) };
@@ -75,7 +78,7 @@ public static class Babble
                 t += rest;
                 continue;
             }
-            float dur = 0.075f + (float)rng.NextDouble() * 0.05f;
+            float dur = 0.12f + (float)rng.NextDouble() * 0.06f;
             float pitch = BaseHz * (0.86f + (float)rng.NextDouble() * 0.36f);
             // a phrase sinks a little as it goes; a question climbs over its last three syllables instead
             pitch *= 1f - 0.1f * index / Math.Max(1, syllables);
@@ -87,7 +90,7 @@ public static class Babble
                 glide = 1.18f;
             }
             notes.Add(new Note(t, dur, pitch, glide, rng.Next(Vowels.Length), rng.Next(3) == 0, (uint)rng.Next()));
-            t += dur + 0.012f + (float)rng.NextDouble() * 0.02f;
+            t += dur + 0.03f + (float)rng.NextDouble() * 0.03f;
             index++;
         }
         return notes;
@@ -97,7 +100,10 @@ public static class Babble
     {
         var layers = new Layers();
         foreach (var n in Plan(text, question, seed)) Syllable(layers, n.at, n.seconds, n.hz, n.glide, Vowels[n.vowel], n.click, n.seed);
-        return layers.Render(sampleRate, 0.8f);
+        var voice = layers.Render(sampleRate, 0.8f);
+        var samples = new float[voice.Length + (int)(Linger * sampleRate)];
+        voice.CopyTo(samples, 0);
+        return samples;
     }
 
     private static void Syllable(Layers layers, float at, float dur, float hz, float glide, (float f1, float f2) vowel, bool click, uint seed)
