@@ -42,38 +42,35 @@ public sealed class GarvokSayEntity
     public static GarvokSayEntity CreateGarvokSay(cfg.GarvokSayEffectEntity record) => Line(record, SayType.Effect);
     public static GarvokSayEntity CreateGarvokSay(cfg.GarvokSayOptionEntity record) => Line(record, SayType.Option);
 
-    public static GarvokSayEntity CreateGarvokSay(cfg.GarvokSaySelectEntity record) => new()
+    public static GarvokSayEntity CreateGarvokSay(cfg.GarvokSaySelectEntity record)
     {
-        id = record.Id,
-        groupId = GroupOf(record.Id, record.GroupId),
-        type = SayType.Select,
-        content = record.Content ?? "",
-        soundName = SoundOf(record.Id, record.SoundName),
-        nextGroupId = record.NextGroupId,
-        nextType = (SayType)(int)record.NextType,
-        nextTrigger = (NextTrigger)(int)record.NextTrigger,
-        repeatable = record.Repeatable,
-        skinName = SkinOf(record.SkinName),
-        limitTime = record.LimitTime,
-        optionATitle = string.IsNullOrEmpty(record.OptionATitle) ? DefaultOptionATitle : record.OptionATitle,
-        optionBTitle = string.IsNullOrEmpty(record.OptionBTitle) ? DefaultOptionBTitle : record.OptionBTitle,
-        optionAGroupId = record.OptionAId_Ref != null ? record.OptionAId : 0,
-        optionBGroupId = record.OptionBId_Ref != null ? record.OptionBId : 0,
-        defaultOption = record.DefaultOption,
-    };
+        var entry = Common(SayType.Select, record.Id, record.GroupId, record.Content, record.SoundName, record.Repeatable,
+            record.SkinName, record.NextGroupId, record.NextType, record.NextTrigger);
+        entry.limitTime = record.LimitTime;
+        entry.optionATitle = string.IsNullOrEmpty(record.OptionATitle) ? DefaultOptionATitle : record.OptionATitle;
+        entry.optionBTitle = string.IsNullOrEmpty(record.OptionBTitle) ? DefaultOptionBTitle : record.OptionBTitle;
+        entry.optionAGroupId = record.OptionAId_Ref != null ? record.OptionAId : 0;
+        entry.optionBGroupId = record.OptionBId_Ref != null ? record.OptionBId : 0;
+        entry.defaultOption = record.DefaultOption;
+        return entry;
+    }
 
-    private static GarvokSayEntity Line(cfg.GarvokSayLine record, SayType type) => new()
+    private static GarvokSayEntity Line(cfg.GarvokSayLine record, SayType type) => Common(type, record.Id, record.GroupId,
+        record.Content, record.SoundName, record.Repeatable, record.SkinName, record.NextGroupId, record.NextType, record.NextTrigger);
+
+    private static GarvokSayEntity Common(SayType type, int id, int groupId, string? content, string? soundName, bool repeatable,
+        string? skinName, int nextGroupId, cfg.lwn.GarvokSayType nextType, cfg.lwn.GarvokNextType nextTrigger) => new()
     {
-        id = record.Id,
-        groupId = GroupOf(record.Id, record.GroupId),
+        id = id,
+        groupId = GroupOf(id, groupId),
         type = type,
-        content = record.Content ?? "",
-        soundName = SoundOf(record.Id, record.SoundName),
-        nextGroupId = record.NextGroupId,
-        nextType = (SayType)(int)record.NextType,
-        nextTrigger = (NextTrigger)(int)record.NextTrigger,
-        repeatable = record.Repeatable,
-        skinName = SkinOf(record.SkinName),
+        content = content ?? "",
+        soundName = SoundOf(id, soundName),
+        nextGroupId = nextGroupId,
+        nextType = (SayType)(int)nextType,
+        nextTrigger = (NextTrigger)(int)nextTrigger,
+        repeatable = repeatable,
+        skinName = SkinOf(skinName),
     };
 
     private static int GroupOf(int id, int groupId) => groupId == 0 ? id : groupId;
