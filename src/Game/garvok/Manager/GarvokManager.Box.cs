@@ -162,11 +162,18 @@ public partial class GarvokManager
         // Past the end by a frame is still nought seconds, never "-0".
         double left = Math.Max(0.0, behaviour.sayDuration - behaviour.sayCurrentTime);
         int seconds = (int)Math.Round(left, MidpointRounding.ToEven);
+        // the label changes once a second; rewrite it only then (or when a new line has put its title back)
+        if (seconds == _countdownSeconds && string.Equals(label.text, _countdownText, StringComparison.Ordinal)) return;
         string text = label.text;
         int cut = text.IndexOf('(');
         if (cut >= 0) text = text[..cut];
-        label.text = text + "(" + seconds.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")";
+        _countdownSeconds = seconds;
+        _countdownText = text + "(" + seconds.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")";
+        label.text = _countdownText;
     }
+
+    private int _countdownSeconds = -1;
+    private string? _countdownText;
 
     /// <summary>
     /// Moves the box just enough that everything it shows lies inside its parent (the design screen) and clear of
