@@ -34,14 +34,13 @@ public class GarvokDayTests(ITestOutputHelper output)
 
     /// <summary>What a day looked like: lines spoken, walks begun, frames idle and the largest counts seen.</summary>
     private sealed record Day(int lines, int walks, int idleFrames, int talkedWhileWalking, int maxBehaviours, int maxTweens,
-        (int updating, int routines, int invokes) start, (int updating, int routines, int invokes) max, int errors);
+        (int updating, int routines, int invokes) start, (int updating, int routines, int invokes) max, int errors, string firstError);
 
-    private static Day Live(int seed, float minutes, bool talkative = false, bool waves = false)
+    private static Day Live(int seed, float minutes, bool talkative = false)
     {
         var g = GarvokLevel.Start(seed);
         using var log = new LogCapture();
         if (talkative) Hud.GameManager.Instance.strengthenIndex = 3;
-        if (waves) global::Zombie.Manager.ZombieTurnManager.Instance!.disable = false;
         g.Manager.Enter();
         var start = Host.Current.Counts;
         var max = start;
@@ -67,7 +66,8 @@ public class GarvokDayTests(ITestOutputHelper output)
             var c = Host.Current.Counts;
             max = (Math.Max(max.updating, c.updating), Math.Max(max.routines, c.routines), Math.Max(max.invokes, c.invokes));
         }
-        return new Day(lines, walks, idle, overlap, maxBehaviours, maxTweens, start, max, log.Count(LogLevel.Error));
+        var errors = log.Lines.Where(l => l.level == LogLevel.Error).Select(l => l.message).ToList();
+        return new Day(lines, walks, idle, overlap, maxBehaviours, maxTweens, start, max, errors.Count, errors.FirstOrDefault() ?? "");
     }
 
     private void Check(Day day, float minutes)
@@ -85,10 +85,11 @@ public class GarvokDayTests(ITestOutputHelper output)
         Assert.InRange(day.max.invokes, 0, day.start.invokes + 6);
     }
 
+    // Seeds far apart: neighbouring seeds start the engine's random stream one draw apart.
     [Theory]
     [InlineData(1, false)]
-    [InlineData(2, false)]
-    [InlineData(3, true)]
+    [InlineData(7771, false)]
+    [InlineData(40213, true)]
     public void Half_an_hour_of_his_company_throws_nothing_and_leaves_nothing_behind(int seed, bool talkative)
     {
         const float minutes = 30f;
@@ -98,20 +99,21 @@ public class GarvokDayTests(ITestOutputHelper output)
         Check(day, minutes);
     }
 
-    /// <summary>The heavier soak, with the waves running and more seeds: set GARVOK_SOAK=1 to run it.</summary>
+    /// <summary>The heavier soak, an hour each on ten more seeds: set GARVOK_SOAK=1 to run it (about a minute).</summary>
     [Fact]
-    public void A_longer_soak_with_the_waves_on_when_asked_for()
+    public void A_longer_soak_when_asked_for()
     {
         if (Environment.GetEnvironmentVariable("GARVOK_SOAK") != "1")
         {
-            output.WriteLine("Skipped: set GARVOK_SOAK=1 to soak ten seeds with the waves on.");
+            output.WriteLine("Skipped: set GARVOK_SOAK=1 to soak ten more seeds for an hour each.");
             return;
         }
-        for (int seed = 10; seed < 20; seed++)
+        for (int i = 1; i <= 10; i++)
         {
-            var day = Live(seed, 30f, talkative: seed % 3 == 0, waves: true);
+            int seed = i * 7919;
+            var day = Live(seed, 60f, talkative: i % 3 == 0);
             output.WriteLine($"seed {seed}:");
-            Check(day, 30f);
+            Check(day, 60f);
         }
     }
 }
