@@ -28,7 +28,8 @@ public sealed class LevelFixture
         test.Host.Start(scene);
         test.Step(); // first frames: managers prepare their templates
         var f = new LevelFixture(test);
-        Hud.GameManager.Instance.started = started;
+        // A started level skips the opening straight to the battle, as the development scenes do.
+        if (started) Hud.GameManager.Instance.SkipOpening();
         var waves = global::Zombie.Manager.ZombieTurnManager.Instance;
         if (waves != null) waves.disable = wavesOff;
         return f;

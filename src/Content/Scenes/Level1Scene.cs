@@ -21,7 +21,7 @@ public static class Level1Scene
         // Creation order matters: the level state loads the tables, the mixer makes its channels, the
         // managers register before anything asks for them.
         var managers = new SceneObject("GameManager");
-        managers.AddComponent<global::Hud.GameManager>();
+        var level = managers.AddComponent<global::Hud.GameManager>();
         var audio = managers.AddComponent<Audio.Manager.AudioManager>();
         managers.AddComponent<Grass.Manager.GrassManager>();
         var plants = managers.AddComponent<Plant.PlantManager>();
@@ -36,7 +36,7 @@ public static class Level1Scene
         music.clip = Resources.Load<AudioClip>(Sounds.BattleMusic);
         music.loop = true;
         audio.backgroundMusicAudioSource = music;
-        managers.AddComponent<BattleStarter>();
+        LevelOpening.Wire(managers, level, music);
         PlayerSide.AddManagers(managers, plants);
 
         AddGrass();

@@ -1,0 +1,23 @@
+using Loam;
+
+namespace Content.Scenes;
+
+/// <summary>What the level's opening plays: its two timelines, the music before and during the battle, the announcement.</summary>
+public static class LevelOpening
+{
+    public static void Wire(SceneObject managers, global::Hud.GameManager level, AudioSource music)
+    {
+        level.preparationStart = Timeline(managers, "PreparationStart", new TimelineAsset("preparationStart"));
+        level.preparationEnd = Timeline(managers, "PreparationEnd", new TimelineAsset("preparationEnd"));
+        level.beforeStartMusic = Resources.Load<AudioClip>(Sounds.BattleMusic);
+        level.afterStartMusic = Resources.Load<AudioClip>(Sounds.BattleMusic);
+        level.backgroundMusic = music;
+    }
+
+    private static TimelinePlayer Timeline(SceneObject managers, string name, TimelineAsset asset)
+    {
+        var player = managers.AddChild(name).AddComponent<TimelinePlayer>();
+        player.asset = asset;
+        return player;
+    }
+}
