@@ -34,7 +34,7 @@ public static class Level1Scene
         waves.bigWaveSound = Resources.Load<AudioClip>(Sounds.BigWave);
         waves.lastWaveSound = Resources.Load<AudioClip>(Sounds.LastWave);
         var music = managers.AddChild("Music").AddComponent<AudioSource>();
-        music.clip = Resources.Load<AudioClip>(Sounds.BattleMusic);
+        music.clip = Resources.Load<AudioClip>(Sounds.Prelude);
         music.loop = true;
         audio.backgroundMusicAudioSource = music;
         LevelOpening.Wire(managers, level, music);

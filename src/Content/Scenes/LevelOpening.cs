@@ -9,8 +9,9 @@ public static class LevelOpening
     {
         level.preparationStart = Timeline(managers, "PreparationStart", new TimelineAsset("preparationStart"));
         level.preparationEnd = Timeline(managers, "PreparationEnd", new TimelineAsset("preparationEnd"));
-        level.beforeStartMusic = Resources.Load<AudioClip>(Sounds.BattleMusic);
-        level.afterStartMusic = Resources.Load<AudioClip>(Sounds.BattleMusic);
+        level.beforeStartMusic = Resources.Load<AudioClip>(Sounds.Prelude);
+        level.afterStartMusic = Resources.Load<AudioClip>(Sounds.BattleLoop);
+        level.readySetPlantSound = Resources.Load<AudioClip>(Sounds.ReadySetGo);
         level.backgroundMusic = music;
     }
 

@@ -15,7 +15,7 @@ public static class MainMenuScene
         managers.AddComponent<Utils.MainController>();
         var audio = managers.AddComponent<Audio.Manager.AudioManager>();
         var music = managers.AddChild("Music").AddComponent<AudioSource>();
-        music.clip = Resources.Load<AudioClip>(Sounds.BattleMusic);
+        music.clip = Resources.Load<AudioClip>(Sounds.Prelude);
         music.loop = true;
         audio.backgroundMusicAudioSource = music;
         managers.AddComponent<global::Hud.HudManager>();
