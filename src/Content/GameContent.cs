@@ -28,6 +28,8 @@ public static class GameContent
         host.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         host.Scenes.Register(MowerRunScene.Name, MowerRunScene.Build);
         host.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
+        host.Scenes.Register(OpeningStageScene.Name, OpeningStageScene.Build);
+        host.Scenes.Register(TitleBackdrop.StageScene, TitleBackdrop.Build);
     }
 }
 

@@ -7,9 +7,15 @@ namespace Content.Art.Lawn;
 /// <summary>Warm sky, a rounded hedge and a wooden picket fence along the top of the lawn.</summary>
 static class BackFence
 {
-    public static void Draw(SKCanvas c)
+    public static void Draw(SKCanvas c) => Draw(c, L.ViewLeft, L.ViewRight);
+
+    /// <summary>
+    /// The band from <paramref name="left"/> to <paramref name="right"/>. Bushes, trees and pickets are placed from
+    /// the left end on, so a wider band starting at the same place repeats the narrower one and carries on.
+    /// </summary>
+    public static void Draw(SKCanvas c, float left, float right)
     {
-        float top = L.ViewTop, left = L.ViewLeft, right = L.ViewRight;
+        float top = L.ViewTop;
         using (var sky = Ink.Linear(new SKPoint(0, top), new SKPoint(0, L.LawnTop),
                    new[] { Palette.SkyBlue, Tone.Mix(Palette.SkyBlue, Palette.SkyWarm, 0.7f), Palette.SkyWarm }, new[] { 0f, 0.5f, 1f }))
         using (var paint = new SKPaint { Shader = sky })
