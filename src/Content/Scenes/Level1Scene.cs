@@ -17,6 +17,7 @@ public static class Level1Scene
         GamePhysics.Configure();
         AddCamera();
         AddBackground();
+        Opening.AddStage(scene);
 
         // Creation order matters: the level state loads the tables, the mixer makes its channels, the
         // managers register before anything asks for them.

@@ -7,8 +7,8 @@ public static class LevelOpening
 {
     public static void Wire(SceneObject managers, global::Hud.GameManager level, AudioSource music)
     {
-        level.preparationStart = Timeline(managers, "PreparationStart", new TimelineAsset("preparationStart"));
-        level.preparationEnd = Timeline(managers, "PreparationEnd", new TimelineAsset("preparationEnd"));
+        level.preparationStart = Timeline(managers, "PreparationStart", Opening.PreparationStart());
+        level.preparationEnd = Timeline(managers, "PreparationEnd", Opening.PreparationEnd());
         level.beforeStartMusic = Resources.Load<AudioClip>(Sounds.Prelude);
         level.afterStartMusic = Resources.Load<AudioClip>(Sounds.BattleLoop);
         level.readySetPlantSound = Resources.Load<AudioClip>(Sounds.ReadySetGo);

@@ -10,7 +10,7 @@ public static class MainMenuScene
     public static void Build(Scene scene)
     {
         Game.GamePhysics.Configure();
-        TitleStage.Build(scene);
+        TitleBackdrop.Build(scene);
         var managers = new SceneObject("MainMenu");
         managers.AddComponent<Utils.MainController>();
         var audio = managers.AddComponent<Audio.Manager.AudioManager>();
@@ -20,21 +20,5 @@ public static class MainMenuScene
         audio.backgroundMusicAudioSource = music;
         managers.AddComponent<global::Hud.HudManager>();
         managers.AddComponent<global::Hud.HudMainMenuInitController>().music = music;
-    }
-}
-
-/// <summary>The title's backdrop until the title stage has its own art: the lawn under the camera.</summary>
-internal static class TitleStage
-{
-    public static void Build(Scene scene)
-    {
-        var cam = new SceneObject("Main Camera");
-        cam.transform.position = new System.Numerics.Vector3(Game.LawnLayout.CameraCentre, -10f);
-        cam.AddComponent<Camera>().orthographicSize = Game.LawnLayout.CameraHalfHeight;
-        var bg = new SceneObject("Background");
-        bg.transform.position = new System.Numerics.Vector3(Game.LawnLayout.CameraCentre, 0f);
-        var r = bg.AddComponent<SpriteRenderer>();
-        r.sprite = GameContent.Assets.Sprite(Art.Lawn.LawnArt.Background);
-        r.sortingOrder = Game.SortingOrders.Background;
     }
 }

@@ -84,6 +84,10 @@ public partial class GameManager
     public void SkipOpening()
     {
         StopRoutine(nameof(PreparationStartIEnumerator));
+        // The intro has already begun: both timelines land where they end, so the lawn is in view as in a battle.
+        preparationStart?.Finish();
+        preparationEnd?.Play();
+        preparationEnd?.Finish();
         BattleStart();
     }
 

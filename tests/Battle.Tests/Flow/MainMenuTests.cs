@@ -27,7 +27,7 @@ public class MainMenuTests
         var button = HudConstant.rightButtonBoxComponent!;
         Assert.InRange(button.x + button.width, 700, 800);
         Assert.True(button.y >= HudMainMenuInitController.MenuButtonDrop);
-        Assert.True(GameManager.Instance == null);
+        Assert.Equal(Content.Scenes.MainMenuScene.Name, SceneManager.activeScene.name);
 
         level.Press(HudConstant.mainMenuBoxComponent!.GetChild("n2")!);
         level.Step();
