@@ -15,8 +15,8 @@ public static class Level1Scene
     public static void Build(Scene scene)
     {
         GamePhysics.Configure();
-        AddCamera();
-        AddBackground();
+        LawnStage.AddCamera(LawnLayout.CameraCentre);
+        LawnStage.AddBackground();
         Opening.AddStage(scene);
 
         // Creation order matters: the level state loads the tables, the mixer makes its channels, the
@@ -49,22 +49,6 @@ public static class Level1Scene
         var box = Place("BackgroundBox", new Vector2(3f, -1f));
         box.AddChild("LeftUp").transform.position = new Vector3(-2.4f, 3.0f, 0f);
         box.AddChild("RightDown").transform.position = new Vector3(8.4f, -5.0f, 0f);
-    }
-
-    private static void AddCamera()
-    {
-        var cam = new SceneObject("Main Camera");
-        cam.transform.position = new Vector3(LawnLayout.CameraCentre, -10f);
-        cam.AddComponent<Camera>().orthographicSize = LawnLayout.CameraHalfHeight;
-    }
-
-    private static void AddBackground()
-    {
-        var bg = new SceneObject("Background");
-        bg.transform.position = new Vector3(LawnLayout.CameraCentre, 0f);
-        var r = bg.AddComponent<SpriteRenderer>();
-        r.sprite = GameContent.Assets.Sprite(Art.Lawn.LawnArt.Background);
-        r.sortingOrder = SortingOrders.Background;
     }
 
     private static void AddGrass()
