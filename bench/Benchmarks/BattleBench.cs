@@ -46,6 +46,7 @@ public static class BattleBench
         Print(late);
         Print(stress);
         Print(live);
+        PlayerSideBench.Run();
         double perObjectLate = late.median / late.objects, perObjectStress = stress.median / stress.objects;
         Console.WriteLine($"  cost per object: late wave {perObjectLate * 1000:F2} us, stress {perObjectStress * 1000:F2} us  " +
                           $"(stress/late time x{stress.median / late.median:F1} for x{stress.objects / (double)late.objects:F1} the objects)");

@@ -9,5 +9,6 @@ public static class TemplateRegistry
     {
         Plants.PlantContent.RegisterTemplates(resources);
         Zombies.ZombieContent.RegisterTemplates(resources);
+        Cards.HandContent.RegisterTemplates(resources);
     }
 }

@@ -23,11 +23,18 @@ public static class Program
         }
         if (options.MusicVolume is { } music) global::Audio.Constant.VolumeConstant.musicVolume = music;
         if (options.EffectVolume is { } effect) global::Audio.Constant.VolumeConstant.effectVolume = effect;
+        if (options.VoiceVolume is { } voice) global::Audio.Constant.VolumeConstant.sayVolume = voice;
+        Loam.Application.isEditor = options.Development;
         try
         {
             if (options.BenchRender) return RenderBench.Run(options);
             using var logFile = LogFile.Open(Loam.Application.persistentDataPath);
             return new GameWindow(options, ChooseContent(options), startup, logFile?.Path).Run();
+        }
+        catch (DisplayUnavailableException e)
+        {
+            Console.Error.WriteLine($"Garvok's Backyard could not open its window: {e.Message}");
+            return GameWindow.ExitNoDisplay;
         }
         catch (Exception e)
         {

@@ -10,11 +10,12 @@ public static class Layers
     public const int Zombie = 10;
     public const int Lawn = 11;
     public const int Garvok = 12;
+    public const int ZombieBullet = 13;
 
     public static readonly (int index, string name)[] Names =
     {
         (Default, "Default"), (Plant, "Plant"), (PlantBullet, "PlantBullet"), (Hand, "Hand"),
-        (Zombie, "Zombie"), (Lawn, "Lawn"), (Garvok, "Garvok"),
+        (Zombie, "Zombie"), (Lawn, "Lawn"), (Garvok, "Garvok"), (ZombieBullet, "ZombieBullet"),
     };
 }
 

@@ -11,6 +11,7 @@ public class LaunchOptionsTests
         {
             "--frames", "120", "--screenshot", "shots/a.png", "--shot-frame", "30", "--size", "1280x600",
             "--scene", "Menu", "--seed", "-7", "--touch", "--no-audio", "--verbose", "--demo",
+            "--music-volume", "0.2", "--effect-volume", "1", "--voice-volume", "0", "--dev",
         }, out var error)!;
         Assert.Null(error);
         Assert.Equal(120, o.Frames);
@@ -19,7 +20,8 @@ public class LaunchOptionsTests
         Assert.Equal((1280, 600), (o.Width, o.Height));
         Assert.Equal("Menu", o.Scene);
         Assert.Equal(-7, o.Seed);
-        Assert.True(o.TouchEmulation && o.NoAudio && o.Verbose && o.Demo);
+        Assert.True(o.TouchEmulation && o.NoAudio && o.Verbose && o.Demo && o.Development);
+        Assert.Equal((0.2f, 1f, 0f), (o.MusicVolume, o.EffectVolume, o.VoiceVolume));
         Assert.True(o.Lockstep); // a screenshot should show the same moment every run
     }
 
@@ -46,6 +48,8 @@ public class LaunchOptionsTests
     [InlineData("--screenshot", "--frames")]
     [InlineData("--scene")]
     [InlineData("--wat")]
+    [InlineData("--voice-volume", "1.5")]
+    [InlineData("--voice-volume")]
     public void Mistakes_are_refused_with_a_reason(params string[] args)
     {
         Assert.Null(LaunchOptions.Parse(args, out var error));
@@ -60,5 +64,41 @@ public class LaunchOptionsTests
     {
         Assert.True(LaunchOptions.TryParseSize(text, out int pw, out int ph));
         Assert.Equal((w, h), (pw, ph));
+    }
+
+    [Theory]
+    [InlineData(16384, 16384, 1280, 960, 1280, 960)]
+    [InlineData(2000, 600, 1280, 960, 1280, 600)]
+    [InlineData(800, 1200, 1280, 960, 800, 960)]
+    public void A_window_larger_than_the_screen_is_made_to_fit_and_says_so(int w, int h, int screenW, int screenH, int fitW, int fitH)
+    {
+        var options = new LaunchOptions { Width = w, Height = h, Frames = 7 };
+
+        var fitted = options.FitToScreen(screenW, screenH, out var note);
+
+        Assert.Equal((fitW, fitH, 7), (fitted.Width, fitted.Height, fitted.Frames));
+        Assert.Equal($"The window size {w}x{h} does not fit the display ({screenW}x{screenH}); opening it at {fitW}x{fitH}.", note);
+    }
+
+    [Theory]
+    [InlineData(800, 600, 1280, 960)]
+    [InlineData(1280, 960, 1280, 960)]
+    [InlineData(16384, 16384, 0, 0)] // a screen of unknown size changes nothing
+    public void A_window_that_fits_or_a_screen_of_unknown_size_is_left_alone(int w, int h, int screenW, int screenH)
+    {
+        var options = new LaunchOptions { Width = w, Height = h };
+
+        Assert.Same(options, options.FitToScreen(screenW, screenH, out var note));
+        Assert.Null(note);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("relative/folder")]
+    public void Without_a_known_data_folder_the_log_goes_to_the_temporary_files_not_the_working_folder(string userData)
+    {
+        var folder = Loam.Application.DataFolder(userData);
+        Assert.True(Path.IsPathRooted(folder));
+        Assert.StartsWith(Path.GetTempPath(), folder);
     }
 }

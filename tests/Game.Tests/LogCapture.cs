@@ -21,6 +21,8 @@ public sealed class LogCapture : IDisposable
 
     public int Count(LogLevel level, string message) => _lines.Count(l => l.level == level && l.message == message);
 
+    public int Count(Func<string, bool> match) => _lines.Count(l => match(l.message));
+
     private void Add(LogLevel level, string message) => _lines.Add((level, message));
 
     public void Dispose()

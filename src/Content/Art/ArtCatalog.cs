@@ -23,6 +23,7 @@ public sealed class ArtCatalog
         LawnArt.Register(catalog);
         Plants.PlantContent.RegisterArt(catalog);
         Zombies.ZombieContent.RegisterArt(catalog);
+        Cards.HandContent.RegisterArt(catalog);
         Interface.Art.HudArt.Register(catalog);
         return catalog;
     }

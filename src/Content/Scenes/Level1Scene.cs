@@ -17,11 +17,13 @@ public static class Level1Scene
         GamePhysics.Configure();
         AddCamera();
         AddBackground();
+        Opening.AddStage(scene);
 
         // Creation order matters: the level state loads the tables, the mixer makes its channels, the
         // managers register before anything asks for them.
         var managers = new SceneObject("GameManager");
-        managers.AddComponent<global::Hud.GameManager>();
+        var level = managers.AddComponent<global::Hud.GameManager>();
+        managers.AddComponent<Utils.MainController>();
         var audio = managers.AddComponent<Audio.Manager.AudioManager>();
         managers.AddComponent<Grass.Manager.GrassManager>();
         var plants = managers.AddComponent<Plant.PlantManager>();
@@ -33,12 +35,14 @@ public static class Level1Scene
         waves.bigWaveSound = Resources.Load<AudioClip>(Sounds.BigWave);
         waves.lastWaveSound = Resources.Load<AudioClip>(Sounds.LastWave);
         var music = managers.AddChild("Music").AddComponent<AudioSource>();
-        music.clip = Resources.Load<AudioClip>(Sounds.BattleMusic);
+        music.clip = Resources.Load<AudioClip>(Sounds.Prelude);
         music.loop = true;
         audio.backgroundMusicAudioSource = music;
-        managers.AddComponent<BattleStarter>();
+        LevelOpening.Wire(managers, level, music);
+        PlayerSide.AddManagers(managers, plants);
 
         AddGrass();
+        PlayerSide.AddLawnArea();
         AddLawnGuards();
         AddZombieLine();
         Place("ZombieHome", LawnLayout.ZombieHome);

@@ -25,6 +25,7 @@ public sealed class SoundCatalog
         Cues.Register(catalog);
         Plants.PlantContent.RegisterSounds(catalog);
         Zombies.ZombieContent.RegisterSounds(catalog);
+        Cards.HandContent.RegisterSounds(catalog);
         Lawn.LawnSounds.Register(catalog);
         return catalog;
     }

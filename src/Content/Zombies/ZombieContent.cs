@@ -7,7 +7,11 @@ namespace Content.Zombies;
 /// <summary>The zombies, their flying parts and the wave sounds: art recipes, sounds and templates.</summary>
 public static class ZombieContent
 {
-    public static void RegisterArt(ArtCatalog catalog) => Art.ZombieArt.Register(catalog);
+    public static void RegisterArt(ArtCatalog catalog)
+    {
+        Art.ZombieArt.Register(catalog);
+        Art.PumpkinBurstArt.Register(catalog);
+    }
 
     public static void RegisterSounds(SoundCatalog catalog)
     {
@@ -19,5 +23,6 @@ public static class ZombieContent
     {
         Templates.ZombieTemplates.Register(resources);
         Templates.ZombieEffectTemplates.Register(resources);
+        Templates.ZombieBulletTemplates.Register(resources);
     }
 }

@@ -16,7 +16,7 @@ namespace Desktop.Launch;
 public sealed class GameWindow
 {
     public const string Title = "格沃的后院 Garvok's Backyard";
-    public const int ExitOk = 0, ExitError = 1, ExitNoFont = 3;
+    public const int ExitOk = 0, ExitError = 1, ExitNoFont = 3, ExitNoDisplay = 4;
     private static readonly RColor BarColour = new(12, 10, 9, 255);
 
     private readonly LaunchOptions _options;
@@ -71,16 +71,30 @@ public sealed class GameWindow
     /// <summary>Opens the window the way both the game and the render benchmark want it.</summary>
     public static void Open(LaunchOptions options)
     {
-        if (DisplayCheck.Problem() is { } noDisplay) throw new InvalidOperationException(noDisplay);
+        var display = DisplayCheck.Inspect();
+        if (display.Problem is { } problem) throw new DisplayUnavailableException(problem);
+        options = options.FitToScreen(display.ScreenWidth, display.ScreenHeight, out var fitted);
+        if (fitted != null) Log.Warning(fitted);
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.All : TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("The window could not be opened (is there a display with OpenGL 3.3?).");
+        if (display.ScreenWidth == 0) FitToMonitor(); // no X screen to ask beforehand: ask the window library now
         Raylib.SetWindowMinSize(200, 150);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(Loam.Application.targetFrameRate);
         // Flipped sprites turn their quads over; 2D has no back faces worth hiding.
         Rlgl.DisableBackfaceCulling();
+    }
+
+    private static void FitToMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var current = new LaunchOptions { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() };
+        var fitted = current.FitToScreen(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor), out var note);
+        if (note == null) return;
+        Log.Warning(note);
+        Raylib.SetWindowSize(fitted.Width, fitted.Height);
     }
 
     private int Play(Task<FontLoadResult> fontTask, Func<double> prepareMs)
@@ -137,8 +151,15 @@ public sealed class GameWindow
         var clock = new FrameClock();
         var meter = new FrameRateMeter();
         int frame = 0;
+        int frameRate = Loam.Application.targetFrameRate;
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
+            // The scene's main controller sets the rate the window keeps.
+            if (Loam.Application.targetFrameRate != frameRate)
+            {
+                frameRate = Loam.Application.targetFrameRate;
+                Raylib.SetTargetFPS(frameRate);
+            }
             HandleWindowKeys();
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _pointer.Sample(box);

@@ -71,8 +71,12 @@ public static class MessageScreen
     public static string Describe(Exception e, string? logPath)
     {
         var inner = e is AggregateException { InnerException: { } ie } ? ie : e;
+        var report = $"Close the window to quit. {(logPath == null ? "The full report is in the console output." : $"The full report is in {logPath}")}";
+        // A table the game cannot use is the data's fault, not the code's: say which file to mend, not where the code was.
+        if (inner is cfg.TableLoadException table)
+            return $"{table.Message}\n\nThe file: {KedraUtils.GAME_CONF_DIR}/{table.FileName}.json\nMend it, or put back the copy the game came with, and start the game again.\n\n{report}";
         var where = inner.StackTrace?.Split('\n').Select(l => l.Trim()).Where(l => l.Length > 0).Take(4) ?? Enumerable.Empty<string>();
-        return $"{inner.GetType().Name}: {inner.Message}\n\n{string.Join("\n", where)}\n\nClose the window to quit. {(logPath == null ? "The full report is in the console output." : $"The full report is in {logPath}")}";
+        return $"{inner.GetType().Name}: {inner.Message}\n\n{string.Join("\n", where)}\n\n{report}";
     }
 
     public const string ErrorTitle = "Garvok's Backyard ran into a problem and has to stop.";

@@ -18,14 +18,26 @@ public static class Application
     /// <summary>The installed package (on Android a package file; in tests a folder standing in for it).</summary>
     public static string dataPath { get; set; } = AppContext.BaseDirectory.TrimEnd('/', '\\');
 
-    public static string persistentDataPath { get; set; } =
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "GarvoksBackyard");
+    public static string persistentDataPath { get; set; } = DataFolder(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData));
+
+    /// <summary>
+    /// The game's folder in the user's data folder; with none known (no home), a folder in the temporary files,
+    /// never a relative path that would land in whatever folder the game was started from.
+    /// </summary>
+    public static string DataFolder(string userData) =>
+        Path.Combine(string.IsNullOrWhiteSpace(userData) || !Path.IsPathRooted(userData) ? Path.GetTempPath() : userData, "GarvoksBackyard");
 
     public static void Quit() => Host.Current.QuitRequested = true;
 }
 
 public static class FileSystem
 {
-    /// <summary>Whole-file read as UTF-8; throws when the file cannot be read.</summary>
-    public static string ReadAllText(string path) => File.ReadAllText(path, System.Text.Encoding.UTF8);
+    private static readonly System.Text.UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>
+    /// Whole-file read as UTF-8; throws when the file cannot be read, and when it is not UTF-8 text
+    /// (a <see cref="System.Text.DecoderFallbackException"/> whose index is the offending byte's offset), so
+    /// that bad bytes are not quietly turned into replacement characters. A byte-order mark is kept.
+    /// </summary>
+    public static string ReadAllText(string path) => StrictUtf8.GetString(File.ReadAllBytes(path));
 }

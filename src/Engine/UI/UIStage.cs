@@ -68,6 +68,9 @@ public sealed class UIRoot : UIComponent
     public Vector2 ScreenToGlobal(Vector2 window) => contentScale.WindowToDesign(window);
     public Vector2 GlobalToScreen(Vector2 global) => contentScale.DesignToWindow(global);
 
+    /// <summary>The deepest shown, touchable object at a point of the design (global coordinates), or null.</summary>
+    public UIObject? HitTestAt(Vector2 global) => HitTest(global);
+
     internal override UIObject? HitTest(Vector2 inParent)
     {
         if (!isShown) return null;

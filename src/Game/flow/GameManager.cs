@@ -10,7 +10,7 @@ namespace Hud;
 /// </summary>
 public partial class GameManager : Component
 {
-    public const int DefaultDifficulty = 1;
+    public const int DefaultDifficulty = cfg.LevelNeeds.StartDifficulty;
 
     public static GameManager Instance { get; private set; } = null!;
 
@@ -35,9 +35,11 @@ public partial class GameManager : Component
     protected override void OnCreate()
     {
         Instance = this;
-        platform = Application.platform == RuntimePlatform.Android ? 1 : 0;
+        // The desktop's touch emulation (--touch) plays the Android way, so that path can be tried without a phone.
+        platform = Application.platform == RuntimePlatform.Android || Host.Current.Input.touchEmulation ? 1 : 0;
         difficulty = DefaultDifficulty;
-        difficultyEntity = KedraUtils.Tables.GameDifficulty[DefaultDifficulty];
+        // the level's first request: the tables load here, and a level that cannot start on them stops here
+        difficultyEntity = KedraUtils.LevelTables.GameDifficulty[DefaultDifficulty];
         OnLevelCreated();
     }
 

@@ -4,7 +4,7 @@ using Loam;
 namespace Grass.Manager;
 
 /// <summary>The level's board. It alone puts plants onto and takes them off cells, and keeps the row lists.</summary>
-public class GrassManager : Component
+public partial class GrassManager : Component
 {
     public static GrassManager? Instance { get; private set; }
 
@@ -36,12 +36,6 @@ public class GrassManager : Component
         var plant = plantObj.IsAlive() ? plantObj!.GetComponent<Plant.Entity.PlantEntity>() : null;
         return plant != null && RemovePlant(plant.rowIndex, plant.columnIndex);
     }
-
-    /// <summary>After a cell is freed, lets a held plant that was refused there show its preview at once.</summary>
-    public void PatchPlantCheck(int rowIndex, int columnIndex) => PatchCheck?.Invoke(rowIndex, columnIndex);
-
-    /// <summary>Set by the placement preview once it exists in the scene.</summary>
-    public Action<int, int>? PatchCheck;
 
     public void AddZombie(SceneObject? zombieObj) => grassEntity.AddZombie(zombieObj);
 

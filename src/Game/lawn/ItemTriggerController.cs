@@ -5,7 +5,9 @@ namespace Grass.Controller;
 
 /// <summary>
 /// One planting cell's trigger. It reads its row and column from its own name and its parent's, and reacts to
-/// what enters it: a zombie records the cell's column and joins the cell's row.
+/// what enters it: a carried plant shows its preview here if the cell is free (or notes the occupied cell it
+/// hovers over), a carried shovel highlights the cell's plant, and a zombie records the cell's column and joins
+/// the cell's row. Only entering is reported, so a preview or highlight stays on the last cell entered.
 /// </summary>
 public class ItemTriggerController : Component
 {
@@ -20,6 +22,20 @@ public class ItemTriggerController : Component
         if (!ReadIndices()) return;
         switch (colObj!.tag)
         {
+            case Game.Tags.Plant:
+                CheckCarriedPlant(colObj);
+                break;
+            case Game.Tags.Shovel:
+            {
+                var shovel = colObj.GetComponent<Hud.Entity.ShovelController>();
+                if (shovel == null) return;
+                var preview = PlacementPreviews.For(shovel.isGarvokHand);
+                if (preview == null) return;
+                preview.ClearTempShovelPlant();
+                var plant = GrassManager.Instance?.GetPlantByIndex(_row, _column);
+                if (plant != null) preview.SetTempShovelPlant(plant);
+                break;
+            }
             case Game.Tags.Zombie:
             {
                 var zombie = colObj.GetComponent<Zombie.Entity.ZombieEntity>();
@@ -29,6 +45,24 @@ public class ItemTriggerController : Component
                 break;
             }
         }
+    }
+
+    private void CheckCarriedPlant(SceneObject colObj)
+    {
+        var plant = colObj.GetComponent<Plant.Entity.PlantEntity>();
+        if (plant == null || plant.isTemp || plant.isPlaced) return;
+        var preview = PlacementPreviews.For(plant.isGarvokHand);
+        var grass = GrassManager.Instance;
+        if (preview == null || grass == null) return;
+        preview.ClearTempPlant();
+        if (!grass.grassEntity.CanPlace(colObj, _row, _column))
+        {
+            preview.SetCell(_row, _column, refused: true);
+            return;
+        }
+        if (Plant.PlantManager.Instance?.plantDic.TryGetValue(plant.id, out var template) != true) return;
+        preview.SetTempPlant(SceneObject.Instantiate(template!, transform.position));
+        preview.SetCell(_row, _column, refused: false);
     }
 
     public int RowIndex => ReadIndices() ? _row : -1;

@@ -55,6 +55,8 @@ public class PlantHomeLineController : Component
     public void GameOver()
     {
         if (gameOverFlag) return;
+        // No card or shovel can be taken any more.
+        Hud.HudConstant.cardSlotBoxComponent?.RemoveFromParent();
         gameOverFlag = true;
         gameOverTimeline?.GetComponent<TimelinePlayer>()?.Play();
     }

@@ -18,10 +18,18 @@ internal static class JsonRead
 
     public static int Int(JsonObject obj, string key) => ToInt(Number(obj, key), key);
 
+    /// <summary>The element's "id" when it is an object with a whole-number id; null otherwise. Never throws.</summary>
+    public static int? IdOf(JsonNode? node)
+    {
+        if (node is not JsonObject obj || !obj.TryGetPropertyValue("id", out var id) || id is null) return null;
+        if (id.GetValueKind() != JsonValueKind.Number) return null;
+        return id.AsValue().TryGetValue(out int i) ? i : null;
+    }
+
     public static float Float(JsonObject obj, string key)
     {
-        if (!Number(obj, key).TryGetValue(out double d) || double.IsInfinity((float)d))
-            throw new TableSerializationException(key);
+        if (!Number(obj, key).TryGetValue(out double d)) throw new TableSerializationException(key);
+        if (double.IsInfinity((float)d)) throw new TableSerializationException(key) { OutOfRange = true };
         return (float)d;
     }
 

@@ -17,6 +17,8 @@ public static class KedraUtils
     private static Func<string, JsonNode?>? _loader;
     private static bool _initialized;
     private static ExceptionDispatchInfo? _failure;
+    private static cfg.Tables? _levelChecked;
+    private static ExceptionDispatchInfo? _levelFailure;
 
     /// <summary>The loaded tables, loading them first if needed. Setting null clears them; the next read reloads.</summary>
     [AllowNull]
@@ -42,15 +44,46 @@ public static class KedraUtils
         {
             tables = value;
             if (value != null) _failure = null;
+            _levelChecked = null;
+            _levelFailure = null;
         }
     }
 
     /// <summary>
-    /// The failure of the load, once one has failed (a <see cref="cfg.TableLoadException"/> naming the file
-    /// for anything that went wrong in a table); null otherwise. The engine logs exceptions thrown by
-    /// creation hooks and goes on, so the desktop looks here to show the error in its window.
+    /// The tables as the level reads them: loaded, and holding the records the level cannot start without
+    /// (<see cref="cfg.LevelNeeds"/>). A level that cannot start fails here, every time, with the same error.
     /// </summary>
-    public static Exception? LoadFailure => _failure?.SourceException;
+    public static cfg.Tables LevelTables
+    {
+        get
+        {
+            var loaded = Tables;
+            if (ReferenceEquals(loaded, _levelChecked))
+            {
+                _levelFailure?.Throw();
+                return loaded;
+            }
+            _levelChecked = loaded;
+            try
+            {
+                cfg.LevelNeeds.Check(loaded);
+            }
+            catch (Exception e)
+            {
+                _levelFailure = ExceptionDispatchInfo.Capture(e);
+                throw;
+            }
+            return loaded;
+        }
+    }
+
+    /// <summary>
+    /// The failure of the load, or of the level's check of it, once one has failed (a
+    /// <see cref="cfg.TableLoadException"/> naming the file for anything that went wrong in a table); null
+    /// otherwise. The engine logs exceptions thrown by creation hooks and goes on, so the desktop looks here to
+    /// show the error in its window.
+    /// </summary>
+    public static Exception? LoadFailure => _failure?.SourceException ?? _levelFailure?.SourceException;
 
     /// <summary>Chooses the table folder for the running platform and loads all tables.</summary>
     public static void InitLoad()
@@ -97,5 +130,7 @@ public static class KedraUtils
         GAME_CONF_DIR = "";
         _initialized = false;
         _failure = null;
+        _levelChecked = null;
+        _levelFailure = null;
     }
 }

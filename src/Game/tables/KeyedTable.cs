@@ -11,14 +11,17 @@ public abstract class KeyedTable<T> where T : TableRecord
     private readonly Dictionary<int, T> _dataMap = new();
     private readonly List<T> _dataList = new();
 
-    protected KeyedTable(JsonNode? root, Func<JsonObject, T> factory, Func<T, int> key)
+    protected KeyedTable(JsonNode? root, Func<JsonObject, T> factory)
     {
         foreach (var record in TableRows.Read(root, factory))
         {
             _dataList.Add(record);
-            _dataMap.Add(key(record), record); // a second record with the same id stops the load
+            _dataMap.Add(KeyOf(record), record); // a second record with the same id stops the load
         }
     }
+
+    /// <summary>The record's id (its own, only read; safe to call while the table is being built).</summary>
+    protected abstract int KeyOf(T record);
 
     public Dictionary<int, T> DataMap => _dataMap;
     public List<T> DataList => _dataList;
@@ -69,6 +72,7 @@ internal static class TableRows
             catch (TableSerializationException e) when (e.RecordIndex < 0)
             {
                 e.RecordIndex = i;
+                e.RecordId = JsonRead.IdOf(array[i]);
                 throw;
             }
         }

@@ -10,13 +10,13 @@ internal static class TableFileLoader
         try
         {
             var path = KedraUtils.GAME_CONF_DIR + "/" + name + ".json";
-            var text = ReadText(path);
+            var text = ReadText(path).TrimStart('\uFEFF'); // a byte-order mark alone is still an empty file
             if (string.IsNullOrEmpty(text))
             {
-                Log.Error("Kedra加载到的配置文件为空！");
+                Log.Error("Kedra加载到的配置文件为空！" + path);
                 return new JsonArray(); // an empty file is an empty table
             }
-            return JsonNode.Parse(text.TrimStart('\uFEFF'));
+            return JsonNode.Parse(text);
         }
         catch (Exception e)
         {

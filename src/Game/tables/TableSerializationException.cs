@@ -16,4 +16,10 @@ public sealed class TableSerializationException : SerializationException
 
     /// <summary>Position of the offending element in its file's array; -1 until the table knows it.</summary>
     public int RecordIndex { get; internal set; } = -1;
+
+    /// <summary>A number was given, but one too large for its field (past the range of a 32-bit float).</summary>
+    public bool OutOfRange { get; internal set; }
+
+    /// <summary>The offending record's "id" when it has a readable one, to help find it in the file.</summary>
+    public int? RecordId { get; internal set; }
 }

@@ -4,7 +4,7 @@ namespace cfg;
 
 /// <summary>
 /// The twelve tables of the game. The constructor loads them in the order below, which is also the
-/// order in which references are resolved once all twelve exist.
+/// order in which references are resolved once all twelve exist; then the values are checked.
 /// </summary>
 public sealed class Tables
 {
@@ -24,28 +24,35 @@ public sealed class Tables
     /// <param name="loader">Gives the parsed root of a table file from its name ("lwn_card").</param>
     public Tables(Func<string, JsonNode?> loader)
     {
-        TbItem = Build(loader, "item_tbitem", n => new item.TbItem(n));
-        Card = Build(loader, "lwn_card", n => new lwn.Card(n));
-        Plant = Build(loader, "lwn_plant", n => new lwn.Plant(n));
-        ZombieEquipment = Build(loader, "lwn_zombieequipment", n => new lwn.ZombieEquipment(n));
-        Zombie = Build(loader, "lwn_zombie", n => new lwn.Zombie(n));
-        ZombieTurn = Build(loader, "lwn_zombieturn", n => new lwn.ZombieTurn(n));
-        GarvokSayNormal = Build(loader, "lwn_garvoksaynormal", n => new lwn.GarvokSayNormal(n));
-        GarvokSayEffect = Build(loader, "lwn_garvoksayeffect", n => new lwn.GarvokSayEffect(n));
-        GarvokSaySelect = Build(loader, "lwn_garvoksayselect", n => new lwn.GarvokSaySelect(n));
-        GarvokSayOption = Build(loader, "lwn_garvoksayoption", n => new lwn.GarvokSayOption(n));
-        GameDifficulty = Build(loader, "lwn_gamedifficulty", n => new lwn.GameDifficulty(n));
-        GameStrengthen = Build(loader, "lwn_gamestrengthen", n => new lwn.GameStrengthen(n));
+        // Whatever stops a table (unreadable file, bad JSON, bad record, duplicate id) leaves with its file's name.
+        // One try for all twelve rather than a builder delegate each: this runs once, cold, and every extra
+        // method is start-up time spent compiling it.
+        string file = "";
+        try
+        {
+            TbItem = new item.TbItem(loader(file = TableFiles.TbItem));
+            Card = new lwn.Card(loader(file = TableFiles.Card));
+            Plant = new lwn.Plant(loader(file = TableFiles.Plant));
+            ZombieEquipment = new lwn.ZombieEquipment(loader(file = TableFiles.ZombieEquipment));
+            Zombie = new lwn.Zombie(loader(file = TableFiles.Zombie));
+            ZombieTurn = new lwn.ZombieTurn(loader(file = TableFiles.ZombieTurn));
+            GarvokSayNormal = new lwn.GarvokSayNormal(loader(file = TableFiles.GarvokSayNormal));
+            GarvokSayEffect = new lwn.GarvokSayEffect(loader(file = TableFiles.GarvokSayEffect));
+            GarvokSaySelect = new lwn.GarvokSaySelect(loader(file = TableFiles.GarvokSaySelect));
+            GarvokSayOption = new lwn.GarvokSayOption(loader(file = TableFiles.GarvokSayOption));
+            GameDifficulty = new lwn.GameDifficulty(loader(file = TableFiles.GameDifficulty));
+            GameStrengthen = new lwn.GameStrengthen(loader(file = TableFiles.GameStrengthen));
+        }
+        catch (Exception e) when (e is not TableLoadException)
+        {
+            throw new TableLoadException(file, e);
+        }
         ResolveRef();
+        TableChecks.Run(this); // after every rule of the format, so those keep their own messages
     }
 
     /// <summary>The table file names in load order.</summary>
-    public static IReadOnlyList<string> FileNames { get; } =
-    [
-        "item_tbitem", "lwn_card", "lwn_plant", "lwn_zombieequipment", "lwn_zombie", "lwn_zombieturn",
-        "lwn_garvoksaynormal", "lwn_garvoksayeffect", "lwn_garvoksayselect", "lwn_garvoksayoption",
-        "lwn_gamedifficulty", "lwn_gamestrengthen",
-    ];
+    public static IReadOnlyList<string> FileNames => TableFiles.All;
 
     public void ResolveRef()
     {
@@ -61,18 +68,5 @@ public sealed class Tables
         GarvokSayOption.ResolveRef(this);
         GameDifficulty.ResolveRef(this);
         GameStrengthen.ResolveRef(this);
-    }
-
-    // Whatever stops a table (unreadable file, bad JSON, bad record, duplicate id) leaves with its file's name.
-    private static T Build<T>(Func<string, JsonNode?> loader, string fileName, Func<JsonNode?, T> build)
-    {
-        try
-        {
-            return build(loader(fileName));
-        }
-        catch (Exception e) when (e is not TableLoadException)
-        {
-            throw new TableLoadException(fileName, e);
-        }
     }
 }

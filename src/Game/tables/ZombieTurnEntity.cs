@@ -16,6 +16,12 @@ public sealed class ZombieTurnEntity : TableRecord
     /// <summary>Entries "2001" (one zombie) or "2001*3" (three in a row), in release order.</summary>
     public readonly List<string> ZombieIdList;
 
+    /// <summary>The same list read into (zombie, count) pairs at load; the schedule releases from these.</summary>
+    public readonly IReadOnlyList<WaveEntry> Entries;
+
+    /// <summary>Position of the first entry that is not "ID" or "ID*COUNT"; -1 when every entry reads.</summary>
+    public readonly int UnreadableEntry = -1;
+
     public ZombieTurnEntity(JsonObject json)
     {
         WaitTime = JsonRead.Float(json, "wait_time");
@@ -24,6 +30,14 @@ public sealed class ZombieTurnEntity : TableRecord
         LastWave = JsonRead.Bool(json, "last_wave");
         IsRandom = JsonRead.Bool(json, "is_random");
         ZombieIdList = JsonRead.StringList(json, "zombie_id_list");
+        var entries = new WaveEntry[ZombieIdList.Count];
+        for (int i = 0; i < entries.Length; i++)
+        {
+            if (WaveEntry.TryParse(ZombieIdList[i], out entries[i])) continue;
+            UnreadableEntry = i; // refused by the load checks once the whole table has been read
+            break;
+        }
+        Entries = entries;
     }
 
     public static ZombieTurnEntity DeserializeZombieTurnEntity(JsonObject json) => new(json);

@@ -22,6 +22,8 @@ public sealed class PlantLevel
     public static PlantLevel Start(int seed = 1)
     {
         var level = new PlantLevel(LevelFixture.Start(seed));
+        // Only the plants' own suns count here: none falls from the sky.
+        Hud.SunManager.Instance!.fallSunInterval = float.MaxValue;
         return level;
     }
 

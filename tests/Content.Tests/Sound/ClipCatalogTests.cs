@@ -21,6 +21,10 @@ public sealed class ClipCatalogTests : IClassFixture<ClipFixture>
         { Effects.Chime, 0.3f, 1.0f },
         { Effects.Buzz, 0.15f, 0.45f },
         { Music.Prelude, 8f, 16f },
+        { Cards.HandSounds.TakePlant, 0.08f, 0.3f },
+        { Cards.HandSounds.TakeShovel, 0.1f, 0.35f },
+        { Cards.HandSounds.Dig, 0.2f, 0.45f },
+        { Cards.HandSounds.PutDown, 0.05f, 0.2f },
     };
 
     [Theory]
@@ -41,6 +45,10 @@ public sealed class ClipCatalogTests : IClassFixture<ClipFixture>
     [InlineData(Effects.Thud)]
     [InlineData(Effects.Chime)]
     [InlineData(Effects.Buzz)]
+    [InlineData(Cards.HandSounds.TakePlant)]
+    [InlineData(Cards.HandSounds.TakeShovel)]
+    [InlineData(Cards.HandSounds.Dig)]
+    [InlineData(Cards.HandSounds.PutDown)]
     public void Effects_start_and_end_in_silence_and_sit_on_zero_so_they_never_click_or_thump(string name)
     {
         var s = fx.Clips[name].Samples;

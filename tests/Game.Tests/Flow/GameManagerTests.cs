@@ -63,7 +63,10 @@ public class GameManagerTests
         var manager = CreateLevel();
 
         Assert.Null(manager.difficultyEntity);
-        Assert.Contains(log.Messages(LogLevel.Error), m => m.Contains(nameof(KeyNotFoundException)));
+        var failure = Assert.IsType<cfg.TableLoadException>(KedraUtils.LoadFailure); // the window shows it
+        Assert.Equal("lwn_gamedifficulty", failure.FileName);
+        Assert.IsType<cfg.MissingRecordsException>(failure.InnerException);
+        Assert.Contains(log.Messages(LogLevel.Error), m => m.Contains("lwn_gamedifficulty.json"));
     }
 
     [Fact]

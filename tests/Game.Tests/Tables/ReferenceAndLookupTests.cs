@@ -12,8 +12,11 @@ public class ReferenceAndLookupTests
                  { "id": 2002, "name": "b", "health": 1, "attack": 1, "attack_interval": 1, "speed": 1, "equipment_id": 1 },
                  { "id": 2003, "name": "c", "health": 1, "attack": 1, "attack_interval": 1, "speed": 1, "equipment_id": 9 }]
                 """)
+            .Write("lwn_zombieturn", """[{ "wait_time": 1, "duration": 0, "big_wave": false, "last_wave": true, "is_random": false, "zombie_id_list": ["2001"] }]""")
             .Write("lwn_garvoksayoption", """[{ "id": 11, "group_id": 0, "content": "x", "sound_name": "", "repeatable": true, "skin_name": "", "next_group_id": 0, "next_type": 0, "next_trigger": 0 }]""")
             .Write("lwn_garvoksayselect", """[{ "id": 1, "group_id": 0, "content": "q", "sound_name": "", "repeatable": true, "skin_name": "", "limit_time": 5, "option_a_title": "", "option_b_title": "", "option_a_id": 11, "option_b_id": 0, "default_option": true, "next_group_id": 0, "next_type": 0, "next_trigger": 0 }]""");
+
+        using var log = new LogCapture();
 
         var tables = KedraUtils.Tables;
 
@@ -22,6 +25,9 @@ public class ReferenceAndLookupTests
         Assert.Null(tables.Zombie[2003].EquipmentId_Ref);
         Assert.Same(tables.GarvokSayOption[11], tables.GarvokSaySelect[1].OptionAId_Ref);
         Assert.Null(tables.GarvokSaySelect[1].OptionBId_Ref);
+        // id 0 is how a table says "none"; only the id that names nothing is worth a word
+        Assert.Equal(["配置表 lwn_zombie.json 第 3 条记录（id 2003）的键 \"equipment_id\"：装备表里没有 id 为 9 的装备，这只僵尸按不穿装备处理"],
+            log.Messages(Loam.LogLevel.Warning));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Loam;
 
 namespace Game.Tests.Tables;
@@ -38,6 +39,16 @@ public sealed class TableFolder : IDisposable
     public TableFolder Write(string table, string json)
     {
         File.WriteAllText(Path.Combine(Output, table + ".json"), json);
+        return this;
+    }
+
+    /// <summary>Sets one key of one record of a table in the folder to a JSON value ("-1", "[\"2001*3\"]").</summary>
+    public TableFolder Set(string table, int record, string key, string valueJson)
+    {
+        var path = Path.Combine(Output, table + ".json");
+        var root = JsonNode.Parse(File.ReadAllText(path))!.AsArray();
+        root[record]!.AsObject()[key] = JsonNode.Parse(valueJson);
+        File.WriteAllText(path, root.ToJsonString());
         return this;
     }
 

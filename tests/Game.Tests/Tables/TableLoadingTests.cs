@@ -54,7 +54,18 @@ public class TableLoadingTests
         Assert.Empty(tables.Card.DataList);
         Assert.NotEmpty(tables.Plant.DataList);
         Assert.NotEmpty(tables.GameStrengthen.DataList);
-        Assert.Equal(1, log.Count(LogLevel.Error, EmptyFileError));
+        Assert.Equal([EmptyFileError + folder.Output + "/lwn_card.json"], log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_file_holding_only_a_byte_order_mark_is_empty_too()
+    {
+        using var folder = new TableFolder();
+        File.WriteAllBytes(Path.Combine(folder.Output, "lwn_gamestrengthen.json"), [0xEF, 0xBB, 0xBF]);
+        using var log = new LogCapture();
+
+        Assert.Empty(KedraUtils.Tables.GameStrengthen.DataList);
+        Assert.Equal(1, log.Count(m => m.StartsWith(EmptyFileError) && m.EndsWith("lwn_gamestrengthen.json")));
     }
 
     public static TheoryData<string, string, Type, string?> BrokenFiles => new()
@@ -161,7 +172,7 @@ public class TableLoadingTests
         Assert.Equal("jar:file://" + package + "!/assets/Kedra/output", KedraUtils.GAME_CONF_DIR);
         Assert.NotEmpty(tables.Card.DataList);
         Assert.Empty(tables.GameStrengthen.DataList);
-        Assert.Equal([EmptyFileError], log.Messages(LogLevel.Error));
+        Assert.Equal([EmptyFileError + KedraUtils.GAME_CONF_DIR + "/lwn_gamestrengthen.json"], log.Messages(LogLevel.Error));
     }
 
     [Fact]
@@ -176,7 +187,8 @@ public class TableLoadingTests
         Assert.Equal("/Kedra/output", KedraUtils.GAME_CONF_DIR);
         Assert.Empty(tables.Card.DataList);
         Assert.Empty(tables.GarvokSayOption.DataList);
-        Assert.Equal(12, log.Count(LogLevel.Error, EmptyFileError));
+        // each message names its own file
+        Assert.Equal(cfg.Tables.FileNames.Select(n => EmptyFileError + "/Kedra/output/" + n + ".json"), log.Messages(LogLevel.Error));
     }
 
     [Fact]

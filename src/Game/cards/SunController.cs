@@ -1,0 +1,89 @@
+using System.Numerics;
+using Audio.Manager;
+using Loam;
+
+namespace Hud;
+
+/// <summary>
+/// One sun on the lawn, fallen or produced. It waits to be collected and fades away after
+/// <see cref="destroyTime"/> if it is not; collected, it shrinks and fades while it flies to the counter and adds
+/// its value when it arrives.
+/// </summary>
+public class SunController : Component
+{
+    public const float FadeOutSeconds = 0.3f;
+    public const float PickupSeconds = 0.9f;
+    public const float SelfCollectDelay = 0.5f;
+    public const int PowerUpValue = 35;
+    public const int PowerUpIndex = 1;
+
+    public int value = 25;
+    public float destroyTime = 8f;
+    public AudioClip? sound;
+    /// <summary>The sun has been collected.</summary>
+    public bool flag;
+
+    private SpriteRenderer? _renderer;
+    private Collider2D? _collider;
+    private Tween? _fadeOut;
+
+    protected override void OnCreate() => SunManager.Instance?.Register(this);
+
+    protected override void OnRemove() => SunManager.Instance?.Unregister(this);
+
+    protected override void OnFirstFrame()
+    {
+        _renderer = GetComponent<SpriteRenderer>();
+        _collider = GetComponent<Collider2D>();
+        if (_renderer != null)
+            _fadeOut = _renderer.FadeTo(0f, FadeOutSeconds).SetDelay(destroyTime).OnComplete(FadedOut);
+        if (GameManager.Instance?.strengthenIndex == PowerUpIndex)
+        {
+            value = PowerUpValue;
+            Invoke(nameof(PickupSun), SelfCollectDelay);
+        }
+    }
+
+    private void FadedOut()
+    {
+        if (!flag) SceneObject.Destroy(gameObject);
+    }
+
+    /// <summary>A press on the sun: a player carrying a plant or the shovel cannot collect it.</summary>
+    public void OnPressed()
+    {
+        if (Hand.HandManager.Instance?.IsEmpty() ?? true) PickupSun();
+    }
+
+    public bool Covers(Vector2 world) => _collider != null ? _collider.OverlapPoint(world) : false;
+
+    public void PickupSun()
+    {
+        if (flag) return;
+        flag = true;
+        AudioManager.Instance?.PlayOneShot(sound, -1, 0, 1);
+        // The fall (or the hop of a produced sun) and the pending fade-out must not pull against the flight.
+        Tweens.KillTweensOf(transform);
+        _fadeOut?.Kill();
+        _renderer ??= GetComponent<SpriteRenderer>();
+        if (_renderer != null)
+        {
+            Tweens.KillTweensOf(_renderer);
+            _renderer.FadeTo(0f, PickupSeconds).SetEase(Ease.InQuart);
+        }
+        transform.ScaleTo(new Vector3(0.5f, 0.5f, 0.5f), PickupSeconds).SetEase(Ease.InQuart);
+        var target = SunManager.Instance?.sunPosition ?? Vector2.Zero;
+        transform.MoveTo(new Vector3(target, 0f), PickupSeconds).SetEase(Ease.OutQuart).OnComplete(Arrived);
+    }
+
+    private void Arrived()
+    {
+        var manager = SunManager.Instance;
+        if (manager != null)
+        {
+            manager.sunValue += value;
+            manager.UpdateSunUI();
+        }
+        SceneObject.Destroy(gameObject);
+    }
+}

@@ -1,0 +1,104 @@
+using System.Globalization;
+using System.Numerics;
+using CardSlot;
+using Loam.UI;
+
+namespace Hud;
+
+// The card slot box: a button per card, the shovel button and the sun counter.
+public partial class HudInitController
+{
+    /// <summary>Gap between a card and the tooltip under it, in design pixels.</summary>
+    public const float TooltipGap = 4f;
+
+    private Action<int, UIObject>? _buildItem, _refreshItem;
+
+    public void InitCardSlot()
+    {
+        var package = EnsurePackage();
+        bool android = GameManager.Instance?.platform == Hand.HandManager.Android;
+        string name = android && package?.HasComponent("CardSlotBox1") == true ? "CardSlotBox1" : "CardSlotBox";
+        var box = Built(UIPackage.CreateObject(PackageName, name), boxLayer: false);
+        HudConstant.cardSlotBoxComponent = box;
+        var slot = CardSlotManager.Instance;
+        if (box == null || slot == null) return;
+
+        if (box.Child<UIButton>("n6") is { } shovel)
+        {
+            shovel.onTouchBegin.Set(() => CardClickManager.Instance?.Shovel(slot.shovel));
+            shovel.onTouchEnd.Set(() => Hand.HandManager.Instance?.ReleaseOverSlot());
+        }
+        if (box.Child<UIList>("n5") is { } list)
+        {
+            list.itemRenderer = _buildItem ??= BuildItem;
+            list.numItems = slot.cardList.Count;
+        }
+        box.visible = false;
+        var sun = SunManager.Instance;
+        sun?.SetSunPosition();
+        sun?.UpdateSunUI();
+    }
+
+    /// <summary>Wires one card button: its cost, its picture, the press, the Android release and the tooltip.</summary>
+    private void BuildItem(int index, UIObject item)
+    {
+        var cards = CardSlotManager.Instance?.cardList;
+        if (cards == null || index >= cards.Count || item is not UIComponent button) return;
+        var card = cards[index];
+        if (button.Child<UIText>("n7") is { } cost) cost.text = card.sun.ToString(CultureInfo.InvariantCulture);
+        if (button.Child<UILoader>("icon") is { } icon) icon.url = card.imgName;
+        // Checked once here, loudly; the per-frame refresh looks them up quietly.
+        button.Child<UIObject>("n8");
+        button.Child<UIImage>("n9");
+        button.onTouchBegin.Set(e =>
+        {
+            if (e.button == 0) CardClickManager.Instance?.Card(card);
+        });
+        button.onTouchEnd.Set(() => Hand.HandManager.Instance?.ReleaseOverSlot());
+        button.onRollOver.Set(() => ShowTooltip(card, button));
+        button.onRollOut.Set(() => HudManager.Instance?.CloseCardText());
+    }
+
+    /// <summary>Opens the tooltip for the card and centres it under the card's button.</summary>
+    private static void ShowTooltip(CardEntity card, UIComponent button)
+    {
+        HudManager.Instance?.OpenCardText(card);
+        var tip = HudConstant.cardTextBox;
+        if (tip == null) return;
+        float w1 = tip.GetChild("n0")?.width ?? tip.width;
+        float w2 = button.width;
+        float shift = w1 > w2 ? (w1 - w2) * -0.5f : (w2 - w1) * 0.5f;
+        var below = button.LocalToGlobal(new Vector2(0f, button.height + TooltipGap));
+        var inTipParent = tip.parent is { } parent and not UIRoot ? parent.GlobalToLocal(below) : below;
+        tip.SetXY(inTipParent.X + shift, inTipParent.Y);
+    }
+
+    /// <summary>Every frame: masks and cool-down fills from the cards, and the shovel button hidden while taken.</summary>
+    public void UpdateCardSlot()
+    {
+        var box = HudConstant.cardSlotBoxComponent;
+        var slot = CardSlotManager.Instance;
+        if (box == null || slot == null) return;
+        if (box.GetChild("n5") is UIList list)
+        {
+            list.itemRenderer = _refreshItem ??= RefreshItem;
+            list.numItems = slot.cardList.Count;
+        }
+        if (box.GetChild("n6") is { } shovel) shovel.alpha = slot.shovel.Selected ? 0f : 1f;
+    }
+
+    private static void RefreshItem(int index, UIObject item)
+    {
+        var cards = CardSlotManager.Instance?.cardList;
+        if (cards == null || index >= cards.Count || item is not UIComponent button) return;
+        var card = cards[index];
+        var mask = button.GetChild("n8");
+        var fill = button.GetChild("n9") as UIImage;
+        bool available = card.IsAvailable();
+        if (mask != null) mask.visible = !available;
+        if (fill != null) fill.fillAmount = available || card.coolDown <= 0f ? 0f : card.currentCoolDown / card.coolDown;
+        if (!card.Selected) return;
+        if (mask != null) mask.visible = true;
+        if (fill != null) fill.fillAmount = 1f;
+    }
+}

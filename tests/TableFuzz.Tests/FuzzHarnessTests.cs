@@ -1,0 +1,61 @@
+using cfg;
+
+namespace TableFuzz.Tests;
+
+/// <summary>The fuzz test's own parts: a case is its seed, unbroken tables play clean, and only the loader's own errors count as answers.</summary>
+public class FuzzHarnessTests
+{
+    private static Dictionary<string, byte[]> Shipped() =>
+        Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", "Kedra", "output"), "*.json")
+            .ToDictionary(f => Path.GetFileNameWithoutExtension(f), File.ReadAllBytes);
+
+    [Fact]
+    public void The_same_seed_breaks_the_files_the_same_way_and_another_seed_does_not()
+    {
+        var (a, b, c) = (Shipped(), Shipped(), Shipped());
+        var faults = new TableMutator(new Random(5)).Break(a);
+        Assert.Equal(faults, new TableMutator(new Random(5)).Break(b));
+        new TableMutator(new Random(6)).Break(c);
+
+        Assert.All(a, f => Assert.Equal(f.Value, b[f.Key]));
+        Assert.Contains(a, f => !f.Value.SequenceEqual(c[f.Key]));
+        Assert.Contains(a, f => !f.Value.SequenceEqual(Shipped()[f.Key]));
+    }
+
+    [Fact]
+    public void The_shipped_tables_play_a_clean_minute()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "garvok-fuzz-" + Guid.NewGuid().ToString("N"));
+        var folder = Path.Combine(root, "Kedra", "output");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            foreach (var (name, bytes) in Shipped()) File.WriteAllBytes(Path.Combine(folder, name + ".json"), bytes);
+
+            Assert.Equal(new Outcome("level ran 60 s clean", true), LevelRun.Play(root, seed: 1));
+        }
+        finally { Directory.Delete(root, recursive: true); }
+    }
+
+    private static Exception Failure(string which) => which switch
+    {
+        "bad value" => new TableLoadException("lwn_zombie", new TableValueException(0, 2001, "speed", "x")),
+        "duplicate id" => new TableLoadException("lwn_card", new ArgumentException("An item with the same key has already been added.")),
+        "crash inside the loader" => new TableLoadException("lwn_card", new NullReferenceException()),
+        "argument out of range" => new TableLoadException("lwn_card", new ArgumentOutOfRangeException("i")),
+        "a file that is no table" => new TableLoadException("not_a_table", new TableSerializationException("id")),
+        _ => new InvalidOperationException("no file named"),
+    };
+
+    [Theory]
+    [InlineData("bad value", true)]
+    [InlineData("duplicate id", true)]
+    [InlineData("crash inside the loader", false)]
+    [InlineData("argument out of range", false)]
+    [InlineData("a file that is no table", false)]
+    [InlineData("not a table error", false)]
+    public void Only_a_load_error_of_the_loaders_kinds_naming_a_table_file_counts_as_an_answer(string which, bool acceptable)
+    {
+        Assert.Equal(acceptable, LevelRun.LoadError(Failure(which)).Acceptable);
+    }
+}
