@@ -28,8 +28,8 @@ public static class TitleBackdrop
         (0, 0, 1001), (0, 1, 1002), (1, 2, 1006), (0, 3, 1004), (0, 4, 1007), (2, 4, 1005), (6, 4, 1003), (8, 2, 1008),
     };
 
-    // On the road at the view's edge, half in sight: (x, row, zombie id).
-    static readonly (float x, int row, int id)[] Peekers = { (9.45f, 1, 2001), (9.6f, 3, 2003) };
+    // On the road at the view's edge, half in sight, below the menu button: (x, row, zombie id).
+    static readonly (float x, int row, int id)[] Peekers = { (9.45f, 2, 2001), (9.6f, 4, 2003) };
 
     public static void Build(Scene scene)
     {

@@ -7,15 +7,8 @@ namespace Battle.Tests.Street;
 
 public class OpeningTimelineTests
 {
-    // The level with its street, waiting before the battle, and a player for the opening's timelines.
-    private static (LevelFixture level, TimelinePlayer player) Stage(bool started = false, bool wavesOff = true)
-    {
-        var level = LevelFixture.Start(started: started, wavesOff: wavesOff);
-        Opening.AddStage(SceneManager.activeScene);
-        var player = new SceneObject("OpeningPlayer").AddComponent<TimelinePlayer>();
-        level.Step();
-        return (level, player);
-    }
+    // The level as it opens: its own intro timeline is playing, the battle has not begun.
+    private static LevelFixture Opened() => LevelFixture.Start(started: false);
 
     private static float CameraX => Camera.main!.transform.position.X;
 
@@ -23,14 +16,10 @@ public class OpeningTimelineTests
         SceneObject.Find(StreetCrowd.Name)?.transform.Children.Select(c => c.gameObject).ToArray() ?? [];
 
     [Fact]
-    public void The_start_glides_the_camera_to_the_street_eased_and_leaves_it_there()
+    public void The_level_opens_by_gliding_the_camera_to_the_street_eased_and_leaving_it_there()
     {
-        var (level, player) = Stage();
-        var track = new List<float>();
-        int ends = 0;
-        player.stopped += _ => ends++;
-
-        player.Play(Opening.PreparationStart());
+        var level = Opened();
+        var track = new List<float> { CameraX };
         for (int i = 0; i < 60 * 3; i++)
         {
             level.Step();
@@ -38,12 +27,12 @@ public class OpeningTimelineTests
         }
 
         Assert.Equal(Opening.StreetX, track[^1], 4);
-        Assert.Equal(1, ends);
+        Assert.False(Hud.GameManager.Instance.preparationStart!.isPlaying);
         Assert.All(track.Zip(track.Skip(1)), p => Assert.True(p.Second >= p.First - 1e-5f, "the camera went back"));
         // eased: slow off the mark, halfway at half time, slow into place
         Assert.InRange(track[5] - Opening.LawnX, 0f, 0.1f);
-        Assert.InRange(track[41], 5.2f, 5.8f);
-        Assert.InRange(Opening.StreetX - track[78], 0f, 0.1f);
+        Assert.InRange(track[42], 5.2f, 5.8f);
+        Assert.InRange(Opening.StreetX - track[79], 0f, 0.1f);
         Assert.Equal(Opening.StreetX, track[90], 4);
         Assert.Equal(-0.9f, Camera.main!.transform.position.Y, 4);
     }
@@ -51,10 +40,7 @@ public class OpeningTimelineTests
     [Fact]
     public void The_crowd_is_one_figure_of_each_kind_in_the_wave_table_in_the_order_they_first_come()
     {
-        var (level, player) = Stage();
-
-        player.Play(Opening.PreparationStart());
-        level.Step();
+        Opened().Step();
 
         // 2007 is in the table but has no template yet
         Assert.Equal(new[] { 2001, 2002, 2004, 2003, 2006, 2005 }, StreetCrowd.Kinds());
@@ -65,8 +51,7 @@ public class OpeningTimelineTests
     [Fact]
     public void The_crowd_is_scenery_that_the_lawn_the_waves_and_the_shots_never_see()
     {
-        var (level, player) = Stage(started: true);
-        player.Play(Opening.PreparationStart());
+        var level = Opened();
         level.Step();
         var figures = Figures();
         var before = figures.Select(f => f.transform.position).ToArray();
@@ -86,10 +71,10 @@ public class OpeningTimelineTests
     }
 
     [Fact]
-    public void The_waves_keep_their_own_schedule_while_the_crowd_stands_on_the_street()
+    public void A_crowd_on_the_street_during_the_battle_leaves_the_waves_to_their_own_schedule()
     {
-        var (level, player) = Stage(started: true, wavesOff: false);
-        player.Play(Opening.PreparationStart());
+        var level = LevelFixture.Start(started: true, wavesOff: false);
+        StreetCrowd.Gather();
 
         // the first wave sends one farmhand after its wait; the crowd adds nobody
         Assert.True(level.Test.StepUntil(() => SceneObject.FindAllWithTag(Game.Tags.Zombie).Length > 0, 60 * 40));
@@ -106,8 +91,7 @@ public class OpeningTimelineTests
     [Fact]
     public void Standing_about_the_figures_sway_and_shuffle_on_the_spot()
     {
-        var (level, player) = Stage();
-        player.Play(Opening.PreparationStart());
+        var level = Opened();
         level.Step();
         var body = Figures()[0].transform.Find("Root/Body")!;
         var feet = Figures()[0].transform.position;
@@ -126,10 +110,9 @@ public class OpeningTimelineTests
     [Fact]
     public void The_crowd_stands_out_of_sight_of_the_lawn_and_in_sight_of_the_street()
     {
-        var (level, player) = Stage();
-        player.Play(Opening.PreparationStart());
-        level.Step();
+        Opened().Step();
 
+        Assert.NotEmpty(Figures());
         foreach (var figure in Figures())
         {
             float x = figure.transform.position.X;
@@ -141,16 +124,15 @@ public class OpeningTimelineTests
     }
 
     [Fact]
-    public void The_end_glides_the_camera_home_and_leaves_nothing_behind()
+    public void The_end_glides_the_camera_home_and_takes_the_crowd_away()
     {
-        var (level, player) = Stage();
-        int tweensBefore = Tweens.ActiveCount;
-        player.Play(Opening.PreparationStart());
+        var level = Opened();
         level.RunSeconds(3f);
         var figures = Figures();
         Assert.NotEmpty(figures);
+        var end = Hud.GameManager.Instance.preparationEnd!;
 
-        player.Play(Opening.PreparationEnd());
+        end.Play();
         level.RunSeconds(0.5f);
         Assert.InRange(CameraX, Opening.LawnX + 0.5f, Opening.StreetX - 0.5f);
         Assert.NotNull(SceneObject.Find(StreetCrowd.Name));
@@ -159,25 +141,33 @@ public class OpeningTimelineTests
         Assert.Equal(Opening.LawnX, CameraX, 4);
         Assert.Null(SceneObject.Find(StreetCrowd.Name));
         Assert.All(figures, f => Assert.True(f.isDestroyed));
-        Assert.False(player.isPlaying);
-        Assert.Equal(tweensBefore, Tweens.ActiveCount);
+        Assert.False(end.isPlaying);
     }
 
     [Fact]
-    public void Playing_the_start_again_replaces_the_crowd_and_an_end_without_a_start_only_brings_the_camera_home()
+    public void A_skipped_opening_leaves_the_camera_on_the_lawn_and_no_crowd()
     {
-        var (level, player) = Stage();
-        player.Play(Opening.PreparationStart());
+        var level = LevelFixture.Start(started: true);
+        level.Step();
+
+        Assert.Equal(Opening.LawnX, CameraX, 4);
+        Assert.Null(SceneObject.Find(StreetCrowd.Name));
+        Assert.DoesNotContain(SceneObject.FindAllWithTag("Untagged"), o => o.name.StartsWith(StreetCrowd.Name, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Gathering_again_replaces_the_crowd_and_an_end_without_a_start_only_brings_the_camera_home()
+    {
+        var level = Opened();
         level.RunSeconds(2f);
-        player.Play(Opening.PreparationStart());
-        level.RunSeconds(2f);
+        StreetCrowd.Gather();
+        level.Step();
         Assert.Equal(6, Figures().Length);
         Assert.Single(SceneObject.FindAllWithTag("Untagged"), o => o.name == StreetCrowd.Name);
 
-        var other = LevelFixture.Start();
-        var home = new SceneObject("OpeningPlayer").AddComponent<TimelinePlayer>();
-        home.Play(Opening.PreparationEnd());
-        other.RunSeconds(1.5f);
+        var battle = LevelFixture.Start(started: true);
+        Hud.GameManager.Instance.preparationEnd!.Play();
+        battle.RunSeconds(1.5f);
         Assert.Equal(Opening.LawnX, CameraX, 4);
         Assert.Null(SceneObject.Find(StreetCrowd.Name));
     }
@@ -185,7 +175,7 @@ public class OpeningTimelineTests
     [Fact]
     public void The_street_meets_the_lawn_background_at_its_right_edge()
     {
-        Stage();
+        Opened();
         var street = SceneObject.Find(Opening.StageName)!;
         var r = street.GetComponent<SpriteRenderer>()!;
         var lawn = SceneObject.Find("Background")!.GetComponent<SpriteRenderer>()!;

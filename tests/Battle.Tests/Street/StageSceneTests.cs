@@ -9,9 +9,11 @@ public class StageSceneTests
     private static float CameraX => Camera.main!.transform.position.X;
 
     [Fact]
-    public void The_opening_stage_shows_the_street_holds_and_comes_back_on_its_own()
+    public void The_opening_stage_shows_the_street_holds_and_comes_back_leaving_nothing_behind()
     {
         var test = LevelFixture.StartScene(OpeningStageScene.Name);
+        var player = SceneObject.Find("OpeningStage")!.GetComponent<TimelinePlayer>()!;
+        Assert.True(player.isPlaying);
 
         test.RunSeconds(Opening.SlideOut + 0.1f);
         Assert.Equal(Opening.StreetX, CameraX, 4);
@@ -22,6 +24,8 @@ public class StageSceneTests
 
         Assert.Equal(Opening.LawnX, CameraX, 4);
         Assert.Null(SceneObject.Find(StreetCrowd.Name));
+        Assert.False(player.isPlaying);
+        Assert.Equal(0, Tweens.ActiveCount);
     }
 
     [Fact]
@@ -58,8 +62,12 @@ public class StageSceneTests
     {
         LevelFixture.StartScene(TitleBackdrop.StageScene);
 
-        // design pixels of the 800 × 600 menu: the title, the name under it and the buttons
-        var calm = new[] { (x0: 180f, y0: 70f, x1: 620f, y1: 180f), (x0: 270f, y0: 170f, x1: 530f, y1: 215f), (x0: 290f, y0: 300f, x1: 510f, y1: 434f) };
+        // design pixels of the 800 × 600 menu: the title, the name under it, the buttons and the menu button
+        var calm = new[]
+        {
+            (x0: 180f, y0: 70f, x1: 620f, y1: 180f), (x0: 270f, y0: 170f, x1: 530f, y1: 215f), (x0: 290f, y0: 300f, x1: 510f, y1: 434f),
+            (x0: 742f, y0: 86f, x1: 794f, y1: 138f), // the menu button
+        };
         foreach (var figure in Figures())
         {
             foreach (var r in figure.GetComponentsInChildren<SpriteRenderer>())
