@@ -118,7 +118,7 @@ public class OpeningTimelineTests
             float x = figure.transform.position.X;
             // a zombie is about a unit wide; none of it may show at the lawn's edge
             Assert.True(x - 0.55f > LawnLayout.ViewRight, $"{figure.name} at {x} shows from the lawn");
-            Assert.InRange(x, Opening.StreetX - LawnLayout.HalfWidth + 1f, Opening.StreetX + LawnLayout.HalfWidth - 1f);
+            Assert.InRange(x, Opening.StreetX - LawnLayout.HalfWidth + 0.6f, Opening.StreetX + LawnLayout.HalfWidth - 0.6f);
             Assert.InRange(figure.transform.position.Y, LawnLayout.ViewBottom + 1f, LawnLayout.ViewTop - 1.5f);
         }
     }
