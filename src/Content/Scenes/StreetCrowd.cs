@@ -12,13 +12,17 @@ public static class StreetCrowd
 {
     public const string Name = "OpeningCrowd";
 
-    // Where they stand, back to front; feet on the road and the far pavement, clear of the lamp post's foot and out
-    // of sight while the camera looks at the lawn.
+    // Where they stand, back to front: feet on the road and the far pavement, and two in the neighbours' garden,
+    // who stay in sight beside the preparation box. Clear of the lamp post's foot, and out of sight while the
+    // camera looks at the lawn.
     static readonly Vector2[] Spots =
     {
-        new(11.2f, 2.0f), new(10.5f, 0.95f), new(12.2f, 0.1f), new(11.0f, -0.85f),
-        new(12.0f, -1.8f), new(10.6f, -2.7f), new(11.5f, -3.6f), new(12.4f, -4.3f),
+        new(11.2f, 2.0f), new(13.75f, 1.2f), new(10.5f, 0.95f), new(12.2f, 0.1f), new(11.0f, -0.85f),
+        new(12.0f, -1.8f), new(13.7f, -2.6f), new(10.6f, -2.7f), new(11.5f, -3.6f),
     };
+
+    // Which spot each kind in turn takes: the first in the middle of the road, the second and fifth in the garden.
+    static readonly int[] SpotOrder = { 4, 1, 5, 2, 6, 0, 7, 8, 3 };
 
     /// <summary>The zombie kinds of the wave table, each once, in order of first appearance, that have a template.</summary>
     public static IReadOnlyList<int> Kinds()
@@ -44,7 +48,6 @@ public static class StreetCrowd
         for (int i = 0; i < count; i++)
         {
             int id = kinds[i];
-            // the kinds take the spots from the middle out, so a short list still looks like a crowd
             int depth = SpotOrder[i];
             var spot = Spots[depth];
             Decoration.Figure(Resources.Load<SceneObject>(Templates.Zombie(id)), crowd, "Zombie" + id,
@@ -53,8 +56,6 @@ public static class StreetCrowd
         }
         return crowd;
     }
-
-    static readonly int[] SpotOrder = { 3, 1, 4, 2, 5, 0, 6, 7 };
 
     /// <summary>Takes the crowd off the street, if it is there.</summary>
     public static void Disperse()

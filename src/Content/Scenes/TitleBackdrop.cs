@@ -25,11 +25,11 @@ public static class TitleBackdrop
     // Around the edges: the house side, the bottom row, one by the road. Column, row, plant id.
     static readonly (int column, int row, int id)[] Plants =
     {
-        (0, 0, 1001), (1, 1, 1002), (0, 2, 1004), (1, 3, 1006), (0, 4, 1007), (2, 4, 1005), (6, 4, 1003), (8, 2, 1008),
+        (0, 0, 1001), (0, 1, 1002), (1, 2, 1006), (0, 3, 1004), (0, 4, 1007), (2, 4, 1005), (6, 4, 1003), (8, 2, 1008),
     };
 
-    // On the road at the view's edge, half in sight: (x, row, zombie id).
-    static readonly (float x, int row, int id)[] Peekers = { (9.45f, 1, 2001), (9.6f, 3, 2003) };
+    // On the road at the view's edge, half in sight, below the menu button: (x, row, zombie id).
+    static readonly (float x, int row, int id)[] Peekers = { (9.45f, 2, 2001), (9.6f, 4, 2003) };
 
     public static void Build(Scene scene)
     {
