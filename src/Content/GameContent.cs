@@ -11,7 +11,7 @@ namespace Content;
 /// </summary>
 public static class GameContent
 {
-    public const string FirstScene = Level1Scene.Name;
+    public const string FirstScene = MainMenuScene.Name;
 
     private static readonly Lazy<ContentAssets> LazyAssets = new(ContentAssets.Build);
 
@@ -24,11 +24,14 @@ public static class GameContent
         Garvok.Sound.GarvokVoice.Register(host.Resources);
         TemplateRegistry.RegisterAll(host.Resources);
         Interface.GamePackage.Define(host);
+        host.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         host.Scenes.Register(Level1Scene.Name, Level1Scene.Build);
         host.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         host.Scenes.Register(MowerRunScene.Name, MowerRunScene.Build);
         host.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
         host.Scenes.Register(GarvokStageScene.Name, GarvokStageScene.Build);
+        host.Scenes.Register(OpeningStageScene.Name, OpeningStageScene.Build);
+        host.Scenes.Register(TitleBackdrop.StageScene, TitleBackdrop.Build);
     }
 }
 

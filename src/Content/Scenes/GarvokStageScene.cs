@@ -26,7 +26,7 @@ public class GarvokStageDirector : Component
 
     protected override void OnFirstFrame()
     {
-        BattleStarter.StartWithoutWaves();
+        DevelopmentStart.StartWithoutWaves();
         Invoke(nameof(PlantAll), 0.01f);
         Invoke(nameof(WalkIn), 0.5f);
     }

@@ -15,8 +15,8 @@ namespace Garvok.Manager;
 /// </summary>
 public partial class GarvokManager : LevelSingleton<GarvokManager>
 {
-    public const float EntranceSeconds = 1f;
-    public static readonly Vector3 EntrancePoint = new(3f, -1.22f, 0f);
+    public const float EntranceSeconds = Hud.GameManager.GarvokEntranceSeconds;
+    public static readonly Vector3 EntrancePoint = Hud.GameManager.GarvokEntrance;
 
     // Dialogue (the tables' lines and what is being said).
     public SceneObject? garvokFunctionObj;
