@@ -14,7 +14,11 @@ public class GarvokDayTests(ITestOutputHelper output)
     [Fact]
     public void The_shipped_tree_builds_with_his_tasks_and_declares_what_they_share()
     {
-        BehaviorTreeComponent.Validate(GarvokTree.Asset, GarvokTasks.Catalog());
+        using (var log = new LogCapture())
+        {
+            BehaviorTreeComponent.Validate(GarvokTree.Asset, GarvokTasks.Catalog());
+            Assert.Empty(log.Lines); // every shared field found its variable
+        }
         var names = GarvokTree.Asset.variables.Select(v => v.name).ToArray();
         foreach (var needed in new[] { "currentMoveTime", "successMoveCount", "canHasTask", "isMoving", "normalWeight", "effectWeight", "selectWeight" })
             Assert.Contains(needed, names);

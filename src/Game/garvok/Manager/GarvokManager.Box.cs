@@ -20,10 +20,9 @@ public partial class GarvokManager
     public const float BelowShift = 2.5f;
     /// <summary>Design pixels the box keeps from the screen's edges, however far he wanders.</summary>
     public const float ScreenMargin = 6f;
-    public const string PackagePath = "Hud/Game";
-    public const string PackageName = "Game";
+    /// <summary>How far a page may push the box to keep it on the screen and clear of the card slot before the other page is tried.</summary>
+    public const float FitTolerance = 16f;
     public const string BoxName = "GarvokSayDialogBox";
-    public const int BoxLayer = 3;
 
     private Tween? _fade;
 
@@ -35,11 +34,11 @@ public partial class GarvokManager
     public static void EnsureDialogBox()
     {
         if (dialogBox != null) return;
-        UIPackage.AddPackage(PackagePath);
-        var box = UIPackage.CreateObject(PackageName, BoxName);
+        UIPackage.AddPackage(Hud.HudInitController.PackagePath);
+        var box = UIPackage.CreateObject(Hud.HudInitController.PackageName, BoxName);
         if (box == null) return;
         box.visible = false;
-        box.layer = BoxLayer;
+        box.layer = Hud.HudInitController.BoxLayer;
         Hud.HudConstant.garvokSayDialogBoxComponent = box;
         var root = UIRoot.inst;
         var slot = Hud.HudConstant.cardSlotBoxComponent;
@@ -117,9 +116,6 @@ public partial class GarvokManager
         }
         UpdateCountdown(box);
     }
-
-    /// <summary>How far a page would have to push the box to keep it on the screen and clear of the card slot.</summary>
-    public const float FitTolerance = 16f;
 
     private static float Misfit(UIComponent box, UIController c1, int page, Vector3 at)
     {
