@@ -7,8 +7,8 @@ namespace Garvok.Manager;
 
 /// <summary>
 /// The dialogue box that follows Garvok while he talks: page 0 ("c1") speaks from above him, page 1 from below;
-/// the line's text, the two answers of a question and the default answer's countdown. The box is the level's
-/// registered one; a level that built none gets one of Garvok's own making on his first frame.
+/// the line's text, the two answers of a question and the default answer's countdown. The box is the one the
+/// interface registered; without it Garvok still talks, unseen.
 /// </summary>
 public partial class GarvokManager
 {
@@ -22,30 +22,12 @@ public partial class GarvokManager
     public const float ScreenMargin = 6f;
     /// <summary>How far a page may push the box to keep it on the screen and clear of the card slot before the other page is tried.</summary>
     public const float FitTolerance = 16f;
-    public const string BoxName = "GarvokSayDialogBox";
 
     private Tween? _fade;
 
     /// <summary>The one place the box is read from: the registered box, if it belongs to this game's interface.</summary>
     public static UIComponent? dialogBox =>
         Hud.HudConstant.garvokSayDialogBoxComponent is { isDisposed: false } box && box.Root == UIRoot.inst ? box : null;
-
-    /// <summary>Makes and registers the box when the level has not: hidden, on the boxes' layer, beneath the card slot.</summary>
-    public static void EnsureDialogBox()
-    {
-        if (dialogBox != null) return;
-        UIPackage.AddPackage(Hud.HudInitController.PackagePath);
-        var box = UIPackage.CreateObject(Hud.HudInitController.PackageName, BoxName);
-        if (box == null) return;
-        box.visible = false;
-        box.layer = Hud.HudInitController.BoxLayer;
-        Hud.HudConstant.garvokSayDialogBoxComponent = box;
-        var root = UIRoot.inst;
-        var slot = Hud.HudConstant.cardSlotBoxComponent;
-        int under = slot != null && slot.parent == root ? root.GetChildIndex(slot) : -1;
-        if (under >= 0) root.AddChildAt(box, under);
-        else root.AddChild(box);
-    }
 
     public void OpenGarvokSayDialogUI()
     {

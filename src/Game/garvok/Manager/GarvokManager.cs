@@ -75,7 +75,6 @@ public partial class GarvokManager : LevelSingleton<GarvokManager>
         InitGarvokSayDic();
         InitGarvokSkinDic();
         InitGarvokSayPredictionQueue();
-        EnsureDialogBox();
     }
 
     protected override void OnUpdate()
