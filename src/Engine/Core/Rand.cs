@@ -9,14 +9,16 @@ public sealed class RandomSource
 
     public void Seed(int seed)
     {
-        // SplitMix64 seeding so nearby seeds give unrelated streams.
-        _state = (ulong)(uint)seed * 0x9E3779B97F4A7C15UL + 0x632BE59BD9B4E019UL;
+        // The seed goes through the mixer: a state of seed × step would make seed s + 1 the stream of seed s one
+        // draw on, since each draw adds the same step.
+        _state = Mix((ulong)(uint)seed ^ 0x632BE59BD9B4E019UL);
         Next();
     }
 
-    private ulong Next()
+    private ulong Next() => Mix(_state += 0x9E3779B97F4A7C15UL);
+
+    private static ulong Mix(ulong z)
     {
-        ulong z = _state += 0x9E3779B97F4A7C15UL;
         z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
         z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
         return z ^ (z >> 31);

@@ -128,6 +128,8 @@ public class SunTests
         side.Sun.FallSun();
         var sun = Suns().Single();
         side.RunSeconds(5.2f);
+        // wherever it fell, it now lies over a free cell of the lawn
+        sun.transform.position = new System.Numerics.Vector3(Game.LawnLayout.ColumnX(4), Game.LawnLayout.RowY[2], 0f);
         side.PointerAt(ScreenOf(sun));
         side.Step(2);
         side.Click(ScreenOf(sun));

@@ -34,6 +34,17 @@ public class RandomAndTimeTests
     }
 
     [Fact]
+    public void A_neighbouring_seed_is_not_the_same_stream_a_draw_later()
+    {
+        var a = new RandomSource(42);
+        var b = new RandomSource(43);
+        var sa = Enumerable.Range(0, 21).Select(_ => a.Range(0, 1_000_000)).ToArray();
+        var sb = Enumerable.Range(0, 20).Select(_ => b.Range(0, 1_000_000)).ToArray();
+        Assert.NotEqual(sa.Skip(1), sb);
+        Assert.Empty(sa.Intersect(sb));
+    }
+
+    [Fact]
     public void Frame_time_is_scaled_and_game_time_adds_up()
     {
         var t = TestHost.Create().WithScene("S", _ => { });
