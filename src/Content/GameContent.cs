@@ -27,6 +27,7 @@ public static class GameContent
         host.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         host.Scenes.Register(MowerRunScene.Name, MowerRunScene.Build);
         host.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
+        host.Scenes.Register(BossStageScene.Name, BossStageScene.Build);
     }
 }
 
