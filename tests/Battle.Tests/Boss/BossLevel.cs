@@ -47,8 +47,8 @@ public sealed class BossLevel
         GameManager.Instance.difficulty = id;
         GameManager.Instance.difficultyEntity = new cfg.GameDifficultyEntity(new JsonObject
         {
-            ["id"] = id, ["name"] = shipped.Name, ["health_power"] = healthPower ?? shipped.HealthPower,
-            ["attack_power"] = shipped.AttackPower, ["speed_power"] = shipped.SpeedPower,
+            ["id"] = id, ["name"] = shipped.Name, ["health_power"] = (double)(healthPower ?? shipped.HealthPower),
+            ["attack_power"] = (double)shipped.AttackPower, ["speed_power"] = (double)shipped.SpeedPower,
         });
     }
 
