@@ -11,7 +11,7 @@ namespace Content;
 /// </summary>
 public static class GameContent
 {
-    public const string FirstScene = Level1Scene.Name;
+    public const string FirstScene = MainMenuScene.Name;
 
     private static readonly Lazy<ContentAssets> LazyAssets = new(ContentAssets.Build);
 
@@ -23,10 +23,13 @@ public static class GameContent
         foreach (var (name, clip) in assets.Clips) host.Resources.Register("Audio/" + name, clip);
         TemplateRegistry.RegisterAll(host.Resources);
         Interface.GamePackage.Define(host);
+        host.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         host.Scenes.Register(Level1Scene.Name, Level1Scene.Build);
         host.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         host.Scenes.Register(MowerRunScene.Name, MowerRunScene.Build);
         host.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
+        host.Scenes.Register(OpeningStageScene.Name, OpeningStageScene.Build);
+        host.Scenes.Register(TitleBackdrop.StageScene, TitleBackdrop.Build);
         host.Scenes.Register(BossStageScene.Name, BossStageScene.Build);
     }
 }

@@ -16,5 +16,8 @@ public static class Sounds
     public const string PlantDeath = "Audio/Sfx/PlantDeath";
     public const string BigWave = "Audio/Sfx/BigWave";
     public const string LastWave = "Audio/Sfx/LastWave";
-    public const string BattleMusic = "Audio/Music/Prelude";
+    public const string Prelude = "Audio/Music/Prelude";
+    public const string BattleLoop = "Audio/" + Sound.Sets.Music.Battle;
+    public const string ReadySetGo = "Audio/" + Sound.Sets.Cues.ReadySetGo;
+    public const string PanelWhoosh = "Audio/" + Sound.Sets.Cues.PanelWhoosh;
 }

@@ -23,6 +23,8 @@ public static class Program
         }
         if (options.MusicVolume is { } music) global::Audio.Constant.VolumeConstant.musicVolume = music;
         if (options.EffectVolume is { } effect) global::Audio.Constant.VolumeConstant.effectVolume = effect;
+        if (options.VoiceVolume is { } voice) global::Audio.Constant.VolumeConstant.sayVolume = voice;
+        Loam.Application.isEditor = options.Development;
         try
         {
             if (options.BenchRender) return RenderBench.Run(options);

@@ -19,6 +19,18 @@ public sealed class LevelFixture
     public static LevelFixture Start(int seed = 1, bool started = true, bool wavesOff = true, string scene = Content.Scenes.Level1Scene.Name,
         bool touch = false)
     {
+        var test = StartScene(scene, seed, touch);
+        var f = new LevelFixture(test);
+        // A started level skips the opening straight to the battle, as the development scenes do.
+        if (started) Hud.GameManager.Instance.SkipOpening();
+        var waves = global::Zombie.Manager.ZombieTurnManager.Instance;
+        if (waves != null) waves.disable = wavesOff;
+        return f;
+    }
+
+    /// <summary>Any of the content's scenes with the shipped tables, after its first frame; for scenes without a level.</summary>
+    public static TestHost StartScene(string scene, int seed = 1, bool touch = false)
+    {
         Log.WriteToConsole = false;
         Application.streamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
         Application.platform = RuntimePlatform.WindowsPlayer;
@@ -27,11 +39,7 @@ public sealed class LevelFixture
         GameContent.Register(test.Host);
         test.Host.Start(scene);
         test.Step(); // first frames: managers prepare their templates
-        var f = new LevelFixture(test);
-        Hud.GameManager.Instance.started = started;
-        var waves = global::Zombie.Manager.ZombieTurnManager.Instance;
-        if (waves != null) waves.disable = wavesOff;
-        return f;
+        return test;
     }
 
     public void Step(int frames = 1) => Test.Step(frames);

@@ -11,6 +11,7 @@ public class LaunchOptionsTests
         {
             "--frames", "120", "--screenshot", "shots/a.png", "--shot-frame", "30", "--size", "1280x600",
             "--scene", "Menu", "--seed", "-7", "--touch", "--no-audio", "--verbose", "--demo",
+            "--music-volume", "0.2", "--effect-volume", "1", "--voice-volume", "0", "--dev",
         }, out var error)!;
         Assert.Null(error);
         Assert.Equal(120, o.Frames);
@@ -19,7 +20,8 @@ public class LaunchOptionsTests
         Assert.Equal((1280, 600), (o.Width, o.Height));
         Assert.Equal("Menu", o.Scene);
         Assert.Equal(-7, o.Seed);
-        Assert.True(o.TouchEmulation && o.NoAudio && o.Verbose && o.Demo);
+        Assert.True(o.TouchEmulation && o.NoAudio && o.Verbose && o.Demo && o.Development);
+        Assert.Equal((0.2f, 1f, 0f), (o.MusicVolume, o.EffectVolume, o.VoiceVolume));
         Assert.True(o.Lockstep); // a screenshot should show the same moment every run
     }
 
@@ -46,6 +48,8 @@ public class LaunchOptionsTests
     [InlineData("--screenshot", "--frames")]
     [InlineData("--scene")]
     [InlineData("--wat")]
+    [InlineData("--voice-volume", "1.5")]
+    [InlineData("--voice-volume")]
     public void Mistakes_are_refused_with_a_reason(params string[] args)
     {
         Assert.Null(LaunchOptions.Parse(args, out var error));
@@ -86,5 +90,15 @@ public class LaunchOptionsTests
 
         Assert.Same(options, options.FitToScreen(screenW, screenH, out var note));
         Assert.Null(note);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("relative/folder")]
+    public void Without_a_known_data_folder_the_log_goes_to_the_temporary_files_not_the_working_folder(string userData)
+    {
+        var folder = Loam.Application.DataFolder(userData);
+        Assert.True(Path.IsPathRooted(folder));
+        Assert.StartsWith(Path.GetTempPath(), folder);
     }
 }

@@ -78,7 +78,7 @@ internal static class CardSlotBoxes
     private static void SlideIn(UIComponent box, Vector2 from)
     {
         box.AddTransition("t0")
-            .Move("", 0f, box.position + from).Move("", 0.5f, box.position, Ease.OutBack)
+            .Offset("", 0f, from).Offset("", 0.5f, Vector2.Zero, Ease.OutBack)
             .Fade("", 0f, 0.4f).Fade("", 0.3f, 1f);
     }
 

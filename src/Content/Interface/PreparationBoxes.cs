@@ -11,7 +11,7 @@ namespace Content.Interface;
 /// ("n15", items with text "n7" and loader "icon") with the chosen one's name and description ("n16", "n17"),
 /// the start button ("n10"), and "t0", the box dropping in, which the level plays in reverse to send it away.
 /// </summary>
-internal static class PreparationBoxes
+public static class PreparationBoxes
 {
     public const string Heading = "出发前的准备";
     public const string DifficultyLabel = "选择难度";
@@ -20,7 +20,7 @@ internal static class PreparationBoxes
     public const string NoPowerHint = "点一下上面的图标看看它能做什么。";
     public const string StartTitle = "开始战斗";
 
-    public static void Add(UIPackage p)
+    internal static void Add(UIPackage p)
     {
         p.AddComponent("PreparationBox", Box);
         p.AddComponent("DifficultyItem", DifficultyItem);

@@ -46,7 +46,7 @@ internal static class ProgressBoxes
         box.AddChild(boss);
 
         var show = box.AddTransition("t0");
-        show.Move("", 0f, new Vector2(box.x, 612)).Move("", 0.45f, box.position, Ease.OutBack)
+        show.Offset("", 0f, new Vector2(0, 52)).Offset("", 0.45f, Vector2.Zero, Ease.OutBack)
             .Fade("", 0f, 0f).Fade("", 0.3f, 1f);
         var toBoss = box.AddTransition("t1");
         toBoss.Fade("n20", 0f, 1f).Fade("n20", 0.4f, 0f).Show("n20", 0.4f, false)

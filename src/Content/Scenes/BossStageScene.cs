@@ -33,7 +33,7 @@ public class BossStageDirector : Component
 
     protected override void OnFirstFrame()
     {
-        BattleStarter.StartWithoutWaves();
+        DevelopmentStart.StartWithoutWaves();
         // The managers prepare their templates on this same first frame.
         Invoke(nameof(PlantAll), 0.01f);
         Invoke(nameof(SendBoss), 0.02f);

@@ -17,14 +17,8 @@ public static class GalleryScene
 
     public static void Build(Scene scene)
     {
-        var cam = new SceneObject("Main Camera");
-        cam.transform.position = new Vector3(LawnLayout.CameraCentre, -10f);
-        cam.AddComponent<Camera>().orthographicSize = LawnLayout.CameraHalfHeight;
-        var bg = new SceneObject("Background");
-        bg.transform.position = new Vector3(LawnLayout.CameraCentre, 0f);
-        var r = bg.AddComponent<SpriteRenderer>();
-        r.sprite = GameContent.Assets.Sprite(Art.Lawn.LawnArt.Background);
-        r.sortingOrder = SortingOrders.Background;
+        LawnStage.AddCamera(LawnLayout.CameraCentre);
+        LawnStage.AddBackground();
         new SceneObject("Gallery").AddComponent<GalleryBoard>();
     }
 }

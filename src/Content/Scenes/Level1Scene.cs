@@ -15,13 +15,15 @@ public static class Level1Scene
     public static void Build(Scene scene)
     {
         GamePhysics.Configure();
-        AddCamera();
-        AddBackground();
+        LawnStage.AddCamera(LawnLayout.CameraCentre);
+        LawnStage.AddBackground();
+        Opening.AddStage(scene);
 
         // Creation order matters: the level state loads the tables, the mixer makes its channels, the
         // managers register before anything asks for them.
         var managers = new SceneObject("GameManager");
-        managers.AddComponent<global::Hud.GameManager>();
+        var level = managers.AddComponent<global::Hud.GameManager>();
+        managers.AddComponent<Utils.MainController>();
         var audio = managers.AddComponent<Audio.Manager.AudioManager>();
         managers.AddComponent<Grass.Manager.GrassManager>();
         var plants = managers.AddComponent<Plant.PlantManager>();
@@ -33,10 +35,10 @@ public static class Level1Scene
         waves.bigWaveSound = Resources.Load<AudioClip>(Sounds.BigWave);
         waves.lastWaveSound = Resources.Load<AudioClip>(Sounds.LastWave);
         var music = managers.AddChild("Music").AddComponent<AudioSource>();
-        music.clip = Resources.Load<AudioClip>(Sounds.BattleMusic);
+        music.clip = Resources.Load<AudioClip>(Sounds.Prelude);
         music.loop = true;
         audio.backgroundMusicAudioSource = music;
-        managers.AddComponent<BattleStarter>();
+        LevelOpening.Wire(managers, level, music);
         PlayerSide.AddManagers(managers, plants);
 
         AddGrass();
@@ -47,22 +49,6 @@ public static class Level1Scene
         var box = Place("BackgroundBox", new Vector2(3f, -1f));
         box.AddChild("LeftUp").transform.position = new Vector3(-2.4f, 3.0f, 0f);
         box.AddChild("RightDown").transform.position = new Vector3(8.4f, -5.0f, 0f);
-    }
-
-    private static void AddCamera()
-    {
-        var cam = new SceneObject("Main Camera");
-        cam.transform.position = new Vector3(LawnLayout.CameraCentre, -10f);
-        cam.AddComponent<Camera>().orthographicSize = LawnLayout.CameraHalfHeight;
-    }
-
-    private static void AddBackground()
-    {
-        var bg = new SceneObject("Background");
-        bg.transform.position = new Vector3(LawnLayout.CameraCentre, 0f);
-        var r = bg.AddComponent<SpriteRenderer>();
-        r.sprite = GameContent.Assets.Sprite(Art.Lawn.LawnArt.Background);
-        r.sortingOrder = SortingOrders.Background;
     }
 
     private static void AddGrass()

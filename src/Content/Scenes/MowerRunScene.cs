@@ -31,7 +31,7 @@ public class MowerRunDirector : Component
 
     protected override void OnFirstFrame()
     {
-        BattleStarter.StartWithoutWaves();
+        DevelopmentStart.StartWithoutWaves();
         // The managers prepare their templates on this same first frame.
         Invoke(nameof(PlantAll), 0.01f);
         Invoke(nameof(SendFirst), 0.02f);

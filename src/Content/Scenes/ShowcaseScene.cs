@@ -33,7 +33,7 @@ public class ShowcaseDirector : Component
 
     protected override void OnFirstFrame()
     {
-        BattleStarter.StartWithoutWaves();
+        DevelopmentStart.StartWithoutWaves();
         // The managers prepare their templates on this same first frame; plant one frame later.
         Invoke(nameof(PlantAll), 0.01f);
         // The thunder gourd goes off at once, so it is planted when the crowd has reached the middle of the lawn.

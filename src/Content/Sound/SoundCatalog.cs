@@ -22,6 +22,7 @@ public sealed class SoundCatalog
         var catalog = new SoundCatalog();
         Effects.Register(catalog);
         Music.Register(catalog);
+        Cues.Register(catalog);
         Plants.PlantContent.RegisterSounds(catalog);
         Zombies.ZombieContent.RegisterSounds(catalog);
         Cards.HandContent.RegisterSounds(catalog);

@@ -82,7 +82,7 @@ public sealed class GameWindow
         if (display.ScreenWidth == 0) FitToMonitor(); // no X screen to ask beforehand: ask the window library now
         Raylib.SetWindowMinSize(200, 150);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(Loam.Application.targetFrameRate);
         // Flipped sprites turn their quads over; 2D has no back faces worth hiding.
         Rlgl.DisableBackfaceCulling();
     }
@@ -151,8 +151,15 @@ public sealed class GameWindow
         var clock = new FrameClock();
         var meter = new FrameRateMeter();
         int frame = 0;
+        int frameRate = Loam.Application.targetFrameRate;
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
+            // The scene's main controller sets the rate the window keeps.
+            if (Loam.Application.targetFrameRate != frameRate)
+            {
+                frameRate = Loam.Application.targetFrameRate;
+                Raylib.SetTargetFPS(frameRate);
+            }
             HandleWindowKeys();
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _pointer.Sample(box);

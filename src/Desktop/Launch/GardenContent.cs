@@ -19,7 +19,6 @@ public static class GardenContent
         AtlasPages = () => Atlas.Value,
         Clips = () => GameContent.Assets.Clips.Values,
         Failure = () => KedraUtils.LoadFailure,
-        DrawInterface = LevelOverlay.Draw,
     };
 
     /// <summary>Rasterises the art catalogue and points every headless sprite at its place in the pages.</summary>

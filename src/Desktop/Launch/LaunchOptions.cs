@@ -28,6 +28,9 @@ public sealed record LaunchOptions
     /// <summary>Starting volumes, 0 to 1; null keeps the game's defaults.</summary>
     public float? MusicVolume { get; init; }
     public float? EffectVolume { get; init; }
+    public float? VoiceVolume { get; init; }
+    /// <summary>Development mode: the game's grouped development log writes.</summary>
+    public bool Development { get; init; }
 
     public int EffectiveShotFrame => ShotFrame ?? (Frames > 0 ? Frames : 60);
 
@@ -47,6 +50,8 @@ public sealed record LaunchOptions
           --bench-render       measure the renderer against plain Raylib and quit
           --music-volume V     music volume from 0 to 1
           --effect-volume V    sound effect volume from 0 to 1
+          --voice-volume V     Garvok's voice volume from 0 to 1
+          --dev                development mode: the game's grouped log writes
         """;
 
     /// <summary>Parses the arguments; on a mistake returns null and says what was wrong.</summary>
@@ -104,6 +109,11 @@ public sealed record LaunchOptions
                     if (!TryVolume(Next(), out float effect)) return Fail("--effect-volume needs a number from 0 to 1.", out error);
                     o = o with { EffectVolume = effect };
                     break;
+                case "--voice-volume":
+                    if (!TryVolume(Next(), out float voice)) return Fail("--voice-volume needs a number from 0 to 1.", out error);
+                    o = o with { VoiceVolume = voice };
+                    break;
+                case "--dev": o = o with { Development = true }; break;
                 case "--help" or "-h" or "/?": o = o with { Help = true }; break;
                 default: return Fail($"Unknown option '{a}'.", out error);
             }

@@ -18,8 +18,14 @@ public static class Application
     /// <summary>The installed package (on Android a package file; in tests a folder standing in for it).</summary>
     public static string dataPath { get; set; } = AppContext.BaseDirectory.TrimEnd('/', '\\');
 
-    public static string persistentDataPath { get; set; } =
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "GarvoksBackyard");
+    public static string persistentDataPath { get; set; } = DataFolder(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData));
+
+    /// <summary>
+    /// The game's folder in the user's data folder; with none known (no home), a folder in the temporary files,
+    /// never a relative path that would land in whatever folder the game was started from.
+    /// </summary>
+    public static string DataFolder(string userData) =>
+        Path.Combine(string.IsNullOrWhiteSpace(userData) || !Path.IsPathRooted(userData) ? Path.GetTempPath() : userData, "GarvoksBackyard");
 
     public static void Quit() => Host.Current.QuitRequested = true;
 }

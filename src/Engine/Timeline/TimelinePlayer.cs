@@ -48,6 +48,9 @@ public sealed class TimelinePlayer : Component
     /// <summary>Ends the run under way where it stands.</summary>
     public void Stop() => _run?.Kill();
 
+    /// <summary>Ends the run under way as if it had played out: every step lands at its end.</summary>
+    public void Finish() => _run?.Kill(complete: true);
+
     protected internal override void OnFirstFrame()
     {
         if (playOnFirstFrame) Play();

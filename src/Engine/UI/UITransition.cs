@@ -2,13 +2,14 @@ using System.Numerics;
 
 namespace Loam.UI;
 
-public enum UITransitionProperty { XY, Alpha, Scale, Visible }
+public enum UITransitionProperty { XY, Alpha, Scale, Visible, Offset }
 
 /// <summary>
 /// A named animation of a component's children (or of the component itself): keyframes of position, alpha,
 /// scale and visibility on a shared clock, played forward or in reverse on the engine's tweens. Between two
 /// keys a value eases by the earlier key's ease; before the first key and after the last it holds. Playing sets
 /// every track to its start at once; completion runs the callback once. A transition ends with its component.
+/// Offsets are the one relative kind: they move a target from where it stood when the run began.
 /// </summary>
 public sealed class UITransition
 {
@@ -18,6 +19,8 @@ public sealed class UITransition
         public required UITransitionProperty property;
         public readonly List<(float time, Vector2 value, Ease ease)> keys = new();
         public UIObject? resolved;
+        /// <summary>For offsets: where the target stood when the run began.</summary>
+        public Vector2 origin;
     }
 
     private readonly List<Track> _tracks = new();
@@ -53,6 +56,12 @@ public sealed class UITransition
     }
 
     public UITransition Move(string target, float time, Vector2 to, Ease ease = Ease.Linear) => Key(target, UITransitionProperty.XY, time, to, ease);
+    /// <summary>
+    /// A move by an offset from wherever the target stands when the transition starts, so a box that the game has
+    /// moved (a layout shift) still slides in to its own place.
+    /// </summary>
+    public UITransition Offset(string target, float time, Vector2 offset, Ease ease = Ease.Linear) => Key(target, UITransitionProperty.Offset, time, offset, ease);
+
     public UITransition Fade(string target, float time, float alpha, Ease ease = Ease.Linear) => Key(target, UITransitionProperty.Alpha, time, new Vector2(alpha, 0f), ease);
     public UITransition Scale(string target, float time, float scale, Ease ease = Ease.Linear) => Key(target, UITransitionProperty.Scale, time, new Vector2(scale, scale), ease);
     public UITransition Show(string target, float time, bool shown) => Key(target, UITransitionProperty.Visible, time, new Vector2(shown ? 1f : 0f, 0f));
@@ -74,7 +83,11 @@ public sealed class UITransition
     private void Start(bool reversed, Action? onComplete)
     {
         Stop();
-        foreach (var t in _tracks) t.resolved = Resolve(t.target);
+        foreach (var t in _tracks)
+        {
+            t.resolved = Resolve(t.target);
+            if (t.resolved != null && t.property == UITransitionProperty.Offset) t.origin = t.resolved.position;
+        }
         _reversed = reversed;
         _onComplete = onComplete;
         float from = reversed ? totalDuration : 0f, to = reversed ? 0f : totalDuration;
@@ -109,6 +122,7 @@ public sealed class UITransition
             switch (track.property)
             {
                 case UITransitionProperty.XY: target.position = v; break;
+                case UITransitionProperty.Offset: target.position = track.origin + v; break;
                 case UITransitionProperty.Alpha: target.alpha = v.X; break;
                 case UITransitionProperty.Scale: target.scale = v; break;
                 case UITransitionProperty.Visible: target.visible = v.X >= 0.5f; break;

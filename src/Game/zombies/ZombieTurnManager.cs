@@ -1,5 +1,7 @@
 using Audio.Manager;
+using Hud;
 using Loam;
+using Loam.UI;
 
 namespace Zombie.Manager;
 
@@ -23,13 +25,11 @@ public class ZombieTurnManager : Component
     public bool currentWaveEnd = true;
     public Queue<int> currentWaveZombieIdQueue = new();
     /// <summary>The progress bar's big-wave flags, in table order; the interface fills it when it builds the bar.</summary>
-    public Queue<IWaveFlag> bigWaveFlagQueue = new();
+    public Queue<UIComponent> bigWaveFlagQueue = new();
+    public const float ProgressSeconds = 1f;
     private float _createZombieInterval;
     private float _currentCreateZombieInterval;
     private bool _finished;
-
-    /// <summary>The interface's banner and progress bar; absent until the interface is built, and then skipped.</summary>
-    public IWaveHud? hud;
 
     public bool IsFinished => _finished;
 
@@ -97,7 +97,7 @@ public class ZombieTurnManager : Component
             AudioManager.Instance?.PlayOneShot(bigWaveSound, -1, 0, 1);
             PlayBanner("bigWave", () =>
             {
-                if (bigWaveFlagQueue.Count > 0) bigWaveFlagQueue.Dequeue().Raise();
+                if (bigWaveFlagQueue.Count > 0) bigWaveFlagQueue.Dequeue().GetTransition("t0")?.Play();
                 currentWaveStart = true;
                 StartCurrentWave();
                 UpdateWaveUI();
@@ -138,27 +138,30 @@ public class ZombieTurnManager : Component
         if (currentWaveZombieIdQueue.Count == 0) currentWaveEnd = true;
     }
 
-    public void UpdateWaveUI() => hud?.SetWaveProgress(currentWaveIndex, 1f);
+    /// <summary>Moves the wave bar to this wave; the head follows once the bar has arrived.</summary>
+    public void UpdateWaveUI()
+    {
+        if (HudConstant.waveProgressBarComponent?.GetChild("n0") is not UIProgressBar bar) return;
+        // The head is placed from the bar's value, so it moves when the bar is there, not one wave behind.
+        bar.TweenValue(currentWaveIndex, ProgressSeconds).OnComplete(() => HudManager.Instance?.UpdateProgressBarBox());
+    }
 
     private static void Release(int zombieId) => ZombieManager.Instance?.CreateZombie(zombieId);
 
-    /// <summary>Shows the banner with that transition and calls back when it ends; with no banner, at once.</summary>
-    private void PlayBanner(string transition, Action? onComplete)
+    /// <summary>
+    /// Shows the centre text box with that transition and hides it again when the transition ends, then calls
+    /// back; with no box or no such transition the call comes at once, so the schedule never stalls.
+    /// </summary>
+    private static void PlayBanner(string transition, Action? onComplete)
     {
-        if (hud == null) { onComplete?.Invoke(); return; }
-        hud.PlayBanner(transition, onComplete);
+        var box = HudConstant.textBoxComponent;
+        var t = box?.GetTransition(transition);
+        if (box == null || t == null) { onComplete?.Invoke(); return; }
+        box.visible = true;
+        t.Play(() =>
+        {
+            box.visible = false;
+            onComplete?.Invoke();
+        });
     }
-}
-
-/// <summary>What the wave schedule asks of the interface.</summary>
-public interface IWaveHud
-{
-    void PlayBanner(string transition, Action? onComplete);
-    void SetWaveProgress(int waveIndex, float seconds);
-}
-
-/// <summary>One big-wave flag on the progress bar.</summary>
-public interface IWaveFlag
-{
-    void Raise();
 }

@@ -129,49 +129,48 @@ public class WaveTests
         Assert.InRange(releases.List[0].at, 2f, 2.2f);
     }
 
-    /// <summary>A banner that finishes only when told, and flags that remember being raised.</summary>
-    sealed class SlowBanner : IWaveHud
-    {
-        public readonly List<(string transition, Action? done)> Played = new();
-        public int Progress = -1;
-        public void PlayBanner(string transition, Action? onComplete) => Played.Add((transition, onComplete));
-        public void SetWaveProgress(int waveIndex, float seconds) => Progress = waveIndex;
-    }
-
-    sealed class Flag(string name, List<string> raised) : IWaveFlag
-    {
-        public void Raise() => raised.Add(name);
-    }
+    static bool Raised(Loam.UI.UIComponent flag) => flag.GetChild("flag")!.y < 19f;
 
     [Fact]
     public void A_big_wave_releases_nothing_until_its_banner_is_done_and_then_raises_its_own_flag()
     {
         using var tables = new WaveTables(Of(Wave(1f, 0f, true, false, "2001"), Wave(1f, 0f, "2001"), Wave(1f, 0f, true, true, "2002")));
         var (level, waves) = Start();
-        var banner = new SlowBanner();
-        var raised = new List<string>();
-        waves.hud = banner;
-        waves.bigWaveFlagQueue.Enqueue(new Flag("first", raised));
-        waves.bigWaveFlagQueue.Enqueue(new Flag("second", raised));
+        var banner = Hud.HudConstant.textBoxComponent!;
+        var bar = (Loam.UI.UIProgressBar)Hud.HudConstant.waveProgressBarComponent!.GetChild("n0")!;
+        var flags = waves.bigWaveFlagQueue.ToArray();
+        Assert.Equal(2, flags.Length); // one per big wave of the table, in its order
+        Assert.False(banner.visible);
         var releases = new Releases();
         float t = level.Test.Time;
-        releases.Watch(level, 10f);
-        Assert.Empty(releases.List);
-        Assert.Equal("bigWave", Assert.Single(banner.Played).transition);
-        Assert.Contains(Heard.Clip(Content.Zombies.Sound.WaveSounds.BigWave), Heard.Since(t));
-        banner.Played[0].done!();
-        releases.Watch(level, 3f);
-        Assert.Equal(new[] { 2001, 2001 }, releases.List.Select(r => r.id));
-        Assert.Equal(new[] { "first" }, raised);
-        Assert.Equal(1, banner.Progress);
 
-        // big and last: the big-wave banner first, the last-wave one once it is done, which holds nothing back
+        // The first wave waits 1 s, then its 3 s banner holds everything back.
+        releases.Watch(level, 2.5f);
+        Assert.Empty(releases.List);
+        Assert.True(banner.visible);
+        Assert.True(banner.GetTransition("bigWave")!.playing);
+        Assert.Contains(Heard.Clip(Content.Zombies.Sound.WaveSounds.BigWave), Heard.Since(t));
         releases.Watch(level, 2f);
-        Assert.Equal(new[] { "bigWave", "bigWave" }, banner.Played.Select(p => p.transition));
-        banner.Played[1].done!();
-        Assert.Equal("lastWave", banner.Played[^1].transition);
-        releases.Watch(level, 0.5f);
+        Assert.Equal(new[] { 2001 }, releases.List.Select(r => r.id));
+        Assert.False(banner.visible);
+        Assert.True(Raised(flags[0]));
+        Assert.False(Raised(flags[1]));
+
+        // The plain second wave: the bar moves to it, and its head follows once the bar is there.
+        releases.Watch(level, 2f);
+        Assert.Equal(new[] { 2001, 2001 }, releases.List.Select(r => r.id));
+        Assert.Equal(1.0, bar.value, 3);
+        Assert.True(Hud.HudConstant.waveProgressBarComponent.GetChild("n4")!.visible);
+
+        // Big and last: the big-wave banner first, then the last-wave one, which holds nothing back.
+        releases.Watch(level, 2.5f);
+        Assert.Equal(2, releases.List.Count);
+        Assert.True(banner.GetTransition("bigWave")!.playing);
+        releases.Watch(level, 1.5f);
         Assert.Equal(2002, releases.List[^1].id);
-        Assert.Equal(new[] { "first", "second" }, raised);
+        Assert.True(banner.GetTransition("lastWave")!.playing);
+        Assert.True(Raised(flags[1]));
+        releases.Watch(level, 3f);
+        Assert.False(banner.visible);
     }
 }

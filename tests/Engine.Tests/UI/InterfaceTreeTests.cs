@@ -140,6 +140,21 @@ public class InterfaceTreeTests
     }
 
     [Fact]
+    public void An_offset_transition_slides_a_box_to_wherever_the_game_has_moved_it()
+    {
+        var test = Host();
+        var box = Box("ProgressBarBox", 778, 560, 264, 36);
+        var t = box.AddTransition("t0").Offset("", 0f, new Vector2(0, 52)).Offset("", 0.45f, Vector2.Zero, Ease.OutBack);
+        UIRoot.inst.AddChild(box);
+        box.x -= 250; // the layout variant moves it after the package made it
+
+        t.Play();
+        Assert.Equal(new Vector2(528, 612), box.position);
+        test.RunSeconds(0.6f);
+        Assert.Equal(new Vector2(528, 560), box.position);
+    }
+
+    [Fact]
     public void Coordinates_convert_through_nested_offsets_scales_and_pivots()
     {
         Host();

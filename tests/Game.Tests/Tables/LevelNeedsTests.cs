@@ -7,6 +7,10 @@ namespace Game.Tests.Tables;
 public class LevelNeedsTests
 {
     private const string NoDifficultyOne = """[{ "id": 0, "name": "x", "health_power": 1, "attack_power": 1, "speed_power": 1 }]""";
+    private const string NoDifficultyThree =
+        """[{ "id": 0, "name": "a", "health_power": 1, "attack_power": 1, "speed_power": 1 }, { "id": 1, "name": "b", "health_power": 1, "attack_power": 1, "speed_power": 1 }, { "id": 2, "name": "c", "health_power": 1, "attack_power": 1, "speed_power": 1 }]""";
+    private const string NoPowerUpFour =
+        """[{ "id": 1, "name": "a", "describe": "" }, { "id": 2, "name": "b", "describe": "" }, { "id": 3, "name": "c", "describe": "" }]""";
 
     [Theory]
     [InlineData("lwn_plant", "[]", "没有任何植物")]
@@ -15,6 +19,9 @@ public class LevelNeedsTests
     [InlineData("lwn_zombieturn", "[]", "没有任何一波僵尸")]
     [InlineData("lwn_gamedifficulty", "[]", "没有 id 为 1 的难度")]
     [InlineData("lwn_gamedifficulty", NoDifficultyOne, "没有 id 为 1 的难度")]
+    [InlineData("lwn_gamedifficulty", NoDifficultyThree, "没有 id 为 3 的难度")]
+    [InlineData("lwn_gamestrengthen", "[]", "没有 id 为 1 的强化")]
+    [InlineData("lwn_gamestrengthen", NoPowerUpFour, "没有 id 为 4 的强化")]
     public void The_level_refuses_tables_without_the_records_it_needs(string table, string content, string says)
     {
         using var folder = new TableFolder().Write(table, content);
@@ -33,7 +40,6 @@ public class LevelNeedsTests
 
     [Theory]
     [InlineData("lwn_card")]
-    [InlineData("lwn_gamestrengthen")]
     [InlineData("lwn_garvoksaynormal")]
     [InlineData("lwn_garvoksayeffect")]
     [InlineData("item_tbitem")]

@@ -7,9 +7,19 @@ namespace Content.Art.Lawn;
 /// <summary>Warm sky, a rounded hedge and a wooden picket fence along the top of the lawn.</summary>
 static class BackFence
 {
-    public static void Draw(SKCanvas c)
+    // Crowns, bushes and pickets are placed this far past the right end: everything that reaches into the band
+    // is drawn, so a band that stops at an edge matches one that carries on past it.
+    const float Reach = 1f;
+
+    public static void Draw(SKCanvas c) => Draw(c, L.ViewLeft, L.ViewRight);
+
+    /// <summary>
+    /// The band from <paramref name="left"/> to <paramref name="right"/>. Bushes, trees and pickets are placed from
+    /// the left end on, so a wider band starting at the same place repeats the narrower one and carries on.
+    /// </summary>
+    public static void Draw(SKCanvas c, float left, float right)
     {
-        float top = L.ViewTop, left = L.ViewLeft, right = L.ViewRight;
+        float top = L.ViewTop;
         using (var sky = Ink.Linear(new SKPoint(0, top), new SKPoint(0, L.LawnTop),
                    new[] { Palette.SkyBlue, Tone.Mix(Palette.SkyBlue, Palette.SkyWarm, 0.7f), Palette.SkyWarm }, new[] { 0f, 0.5f, 1f }))
         using (var paint = new SKPaint { Shader = sky })
@@ -18,7 +28,7 @@ static class BackFence
         // distant tree line, pale with the haze
         var far = Tone.Mix(Palette.Hedge, Palette.SkyBlue, 0.45f);
         var rng = new Scatter(11);
-        for (float x = left - 0.3f; x < right + 0.5f; x += rng.Range(0.55f, 0.85f))
+        for (float x = left - 0.3f; x < right + Reach; x += rng.Range(0.55f, 0.85f))
         {
             float r = rng.Range(0.32f, 0.5f);
             using var crown = Paths.Blob(x, L.LawnTop + 0.55f + r * 0.5f, r * 1.1f, r, 0.05f, 3, x);
@@ -27,7 +37,7 @@ static class BackFence
 
         // the hedge: overlapping rounded bushes
         var hedgeRng = new Scatter(3);
-        for (float x = left - 0.2f; x < right + 0.4f; x += 0.46f)
+        for (float x = left - 0.2f; x < right + Reach; x += 0.46f)
         {
             float r = hedgeRng.Range(0.3f, 0.38f);
             using var bush = Paths.Blob(x, L.LawnTop + 0.42f, r, r * 0.86f, 0.06f, 5, x * 3f);
@@ -49,7 +59,7 @@ static class BackFence
             using var rail = Paths.RoundRect(left - 0.1f, ry - 0.035f, right + 0.1f, ry + 0.035f, 0.02f);
             Ink.CelShaded(c, rail, Tone.Shade(wood), highlight: false, outlineWidth: Style.ThinLine);
         }
-        for (float x = left + 0.05f; x < right + 0.2f; x += step)
+        for (float x = left + 0.05f; x < right + Reach; x += step)
         {
             using var picket = Paths.RoundedPolygon(0.03f,
                 new SKPoint(x - width / 2, baseY), new SKPoint(x + width / 2, baseY),

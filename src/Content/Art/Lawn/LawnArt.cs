@@ -16,6 +16,8 @@ public static class LawnArt
     {
         catalog.Add(Background, LawnLayout.HalfWidth * 2f, LawnLayout.HalfHeight * 2f, 0.5f, 0.5f, Draw);
         DuskArt.Register(catalog);
+        StreetArt.Register(catalog);
+        EveningArt.Register(catalog);
     }
 
     static void Draw(SKCanvas c)
@@ -27,13 +29,13 @@ public static class LawnArt
         GardenBed.Draw(c);
         RoadSide.Draw(c);
         HouseSide.Draw(c);
-        WarmLight(c);
+        WarmLight(c, Paths.Box(LawnLayout.ViewLeft, LawnLayout.ViewBottom, LawnLayout.ViewRight, LawnLayout.ViewTop));
     }
 
-    // Morning light from the upper left, the far corners a touch darker, so the eye rests on the lawn.
-    static void WarmLight(SKCanvas c)
+    // Morning light from the upper left, the far corners a touch darker, so the eye rests on the lawn. The light is
+    // fixed to the world, so the street beside the view takes the same light over its own area.
+    internal static void WarmLight(SKCanvas c, SKRect view)
     {
-        var view = Paths.Box(LawnLayout.ViewLeft, LawnLayout.ViewBottom, LawnLayout.ViewRight, LawnLayout.ViewTop);
         using (var warm = Ink.Radial(new SKPoint(-1.5f, 5.5f), 11f,
                    new[] { Tone.WithAlpha(Palette.SkyWarm, 0.30f), Tone.WithAlpha(Palette.SkyWarm, 0.08f), Palette.SkyWarm.WithAlpha(0) },
                    new[] { 0f, 0.55f, 1f }))

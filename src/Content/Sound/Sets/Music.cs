@@ -6,10 +6,12 @@ namespace Content.Sound.Sets;
 public static class Music
 {
     public const string Prelude = "Music/Prelude";
+    public const string Battle = "Music/Battle";
 
     public static void Register(SoundCatalog catalog)
     {
         catalog.Add(Prelude, rate => PreludeSong().RenderLoop(rate), loops: true);
+        catalog.Add(Battle, rate => BattleSong().RenderLoop(rate), loops: true);
     }
 
     /// <summary>
@@ -37,4 +39,12 @@ public static class Music
                 "C3! . . . G2 . . . | F2! . . . C3 . . . | D3! . . . A2 . . . | G2! . . . B2 . D3 .", 0.6f)
             .Track(block, ". . x_ . . . x_ x_", 0.16f);
     }
+
+    /// <summary>
+    /// During the battle: the prelude's key, busier and bouncier. Twelve bars of sixteenths at 140 bpm led by the
+    /// drums, a hopping octave bass and off-beat chord stabs under a square-and-pluck tune. The last bar turns on
+    /// G with a tom run, so the loop lands back on C with its crash.
+    /// </summary>
+    public static Song BattleSong() => BattleArrangement.Build();
 }
+
