@@ -10,8 +10,8 @@ using Zombie.Entity.Zombies;
 namespace Battle.Tests.Boss;
 
 /// <summary>
-/// The real level for the boss's tests: the boss put into a row, the boss bar and the victory box made from the
-/// real package as the level's interface makes them, and finders for what the boss brings.
+/// The real level for the boss's tests: the boss put into a row, the level's boss bar and victory box, and finders
+/// for what the boss brings.
 /// </summary>
 public sealed class BossLevel
 {
@@ -52,28 +52,19 @@ public sealed class BossLevel
         });
     }
 
-    /// <summary>The progress-bar box with its boss bar, registered and shown as the level's interface does it.</summary>
+    /// <summary>The boss bar of the progress-bar box the level built and showed at the battle start.</summary>
     public static UIProgressBar BossBar()
     {
-        var box = UIPackage.CreateObject("Game", "ProgressBarBox")!;
-        HudConstant.progressBarBoxComponent = box;
-        HudConstant.waveProgressBarComponent = (UIComponent)box.GetChild("n20")!;
-        HudConstant.bossHealthBarComponent = (UIComponent)box.GetChild("n19")!;
-        UIRoot.inst.AddChild(box);
-        var bar = (UIProgressBar)HudConstant.bossHealthBarComponent.GetChild("n0")!;
-        bar.min = 0;
-        bar.max = 100;
-        bar.value = 100;
-        return bar;
+        Assert.True(HudConstant.progressBarBoxComponent is { visible: true, onStage: true });
+        return (UIProgressBar)HudConstant.bossHealthBarComponent!.GetChild("n0")!;
     }
 
-    /// <summary>The victory box, registered and hidden, on the interface root.</summary>
+    /// <summary>The level's victory box, hidden until the trophy has been picked up.</summary>
     public static UIComponent VictoryBox()
     {
-        var box = UIPackage.CreateObject("Game", "VictoryBox")!;
-        box.visible = false;
-        HudConstant.victoryBoxComponent = box;
-        UIRoot.inst.AddChild(box);
+        var box = HudConstant.victoryBoxComponent!;
+        Assert.IsType<UIRoot>(box.parent);
+        Assert.False(box.visible);
         return box;
     }
 
