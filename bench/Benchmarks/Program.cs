@@ -9,6 +9,7 @@ public static class Program
         ["tables"] = TableBench.Run,
         ["battle"] = BattleBench.Run,
         ["interface"] = InterfaceBench.Run,
+        ["level"] = LevelBench.Run,
     };
 
     public static int Main(string[] args)
