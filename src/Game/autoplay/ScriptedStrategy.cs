@@ -57,7 +57,12 @@ public sealed class ScriptedStrategy
                 if (grass.GetPlantByIndex(row, column) == null) return new Move(Pitcher, row, column);
         }
 
-        // the plan in its order: what comes next is waited for, whether it is short of sun or cooling down
+        return FromPlan(grass, slot);
+    }
+
+    // The plan in its order: what comes next is waited for, whether it is short of sun or cooling down.
+    private static Move? FromPlan(GrassManager grass, CardSlot.CardSlotManager slot)
+    {
         foreach (var (id, column) in Plan)
             foreach (int row in RowOrder)
             {
