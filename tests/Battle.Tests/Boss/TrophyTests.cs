@@ -61,6 +61,31 @@ public class TrophyTests
     }
 
     [Fact]
+    public void The_victory_box_leaves_the_grown_trophy_in_sight()
+    {
+        var (level, trophy, _) = Felled();
+        level.Click(trophy.transform.position);
+        level.RunSeconds(TrophyController.FlightSeconds + 0.2f);
+        var box = HudConstant.victoryBoxComponent!;
+        Assert.True(box.visible);
+        // the cup as drawn at its final size, on the design screen
+        var cup = trophy.transform.Find("Cup")!;
+        float half = Content.Trophy.TrophyArt.Height * cup.lossyScale.Y / 2f, halfW = Content.Trophy.TrophyArt.Width * cup.lossyScale.X / 2f;
+        var top = BossLevel.Screen(cup.position + new Vector3(-halfW, half, 0f));
+        var bottom = BossLevel.Screen(cup.position + new Vector3(halfW, -half, 0f));
+        Assert.InRange(bottom.Y - top.Y, 150f, 400f);
+        for (int i = 0; i < box.numChildren; i++)
+        {
+            var part = box.GetChildAt(i)!;
+            if (part.name == "dim") continue;
+            var a = part.LocalToGlobal(Vector2.Zero);
+            var b = a + part.size;
+            bool overlaps = a.X < bottom.X && b.X > top.X && a.Y < bottom.Y && b.Y > top.Y;
+            Assert.False(overlaps, $"the victory box's '{part.name}' covers the trophy");
+        }
+    }
+
+    [Fact]
     public void A_second_press_and_a_press_during_the_flight_are_ignored()
     {
         var (level, trophy, _) = Felled();
