@@ -10,6 +10,7 @@ public static class Program
         ["battle"] = BattleBench.Run,
         ["interface"] = InterfaceBench.Run,
         ["garvok"] = GarvokBench.Run,
+        ["level"] = LevelBench.Run,
     };
 
     public static int Main(string[] args)

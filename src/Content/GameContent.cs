@@ -32,6 +32,7 @@ public static class GameContent
         host.Scenes.Register(GarvokStageScene.Name, GarvokStageScene.Build);
         host.Scenes.Register(OpeningStageScene.Name, OpeningStageScene.Build);
         host.Scenes.Register(TitleBackdrop.StageScene, TitleBackdrop.Build);
+        host.Scenes.Register(BossStageScene.Name, BossStageScene.Build);
     }
 }
 

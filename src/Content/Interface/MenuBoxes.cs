@@ -95,12 +95,17 @@ internal static class MenuBoxes
         return box;
     }
 
+    // The trophy has flown to the middle of the screen, grown five-fold, when this opens: the panel sits below it.
     private static UIComponent VictoryBox(UIPackage p)
     {
         var box = Screen("VictoryBox");
-        box.AddChild(Rect(p, "dim", Color.FromHex("#FFF3C4")!.Value.WithAlpha(0.35f), 0, 0, 800, 600));
-        AddPanel(p, box, "后院守住了！", Leaf, "收割王倒下了，格沃也只好鼓掌。");
-        box.AddChild(Button(p, "n2", HudSprites.ButtonLeaf, 320, 346, 160, 50, "得胜离开", 20, titleColor: Parchment));
+        box.AddChild(Rect(p, "dim", Color.FromHex("#FFF3C4")!.Value.WithAlpha(0.25f), 0, 0, 800, 600));
+        var panel = Picture(p, "panel", HudSprites.Parchment, 200, 390, 400, 196);
+        panel.touchable = true;
+        box.AddChild(panel);
+        box.AddChild(Text("title", "后院守住了！", 200, 404, 400, 40, 30, Leaf, outline: Parchment));
+        box.AddChild(Text("text", "收割王倒下了，格沃也只好鼓掌。", 220, 448, 360, 28, 17, Ink));
+        box.AddChild(Button(p, "n2", HudSprites.ButtonLeaf, 320, 498, 160, 50, "得胜离开", 20, titleColor: Parchment));
         return box;
     }
 

@@ -42,6 +42,8 @@ public abstract class ZombieEntity : Component
     protected Animator? _animator;
     protected Rigidbody2D? _rigidbody;
     public bool isInvincible;
+    /// <summary>A kind whose head is not the common one flies its own; empty for the factory's.</summary>
+    public SceneObject? loseHeadPrefab;
     private bool _droppingEquipment;
 
     /// <summary>The phase at which a walk routine has walked its cycle.</summary>
@@ -132,7 +134,7 @@ public abstract class ZombieEntity : Component
 
     // A walk routine ends once it has seen the last 5 % of its cycle. If the walk is still in that tail when the next
     // routine starts, the cycle starts over, so that every routine walks one whole cycle rather than a few frames.
-    private void PlayWalk(string state)
+    protected void PlayWalk(string state)
     {
         if (!HasState(state)) return;
         bool inTail = _animator!.GetCurrentStateInfo(0).IsName(state) && NormalizedPhase() >= WalkCycleEnd;
@@ -294,7 +296,7 @@ public abstract class ZombieEntity : Component
 
     public void PlayLoseHeadAnimation()
     {
-        var prefab = Manager.ZombieManager.Instance?.zombieLoseHeadPrefab;
+        var prefab = loseHeadPrefab ?? Manager.ZombieManager.Instance?.zombieLoseHeadPrefab;
         if (prefab != null) SceneObject.Instantiate(prefab, transform.position);
         // The head the template draws goes with the flying one.
         transform.FindDeep("Head")?.gameObject.SetActive(false);

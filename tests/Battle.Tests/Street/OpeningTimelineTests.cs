@@ -42,9 +42,9 @@ public class OpeningTimelineTests
     {
         Opened().Step();
 
-        // 2007 is in the table but has no template yet
-        Assert.Equal(new[] { 2001, 2002, 2004, 2003, 2006, 2005 }, StreetCrowd.Kinds());
-        Assert.Equal(new[] { "Zombie2001", "Zombie2002", "Zombie2004", "Zombie2003", "Zombie2006", "Zombie2005" },
+        // the harvest king, named only by the last wave, stands with them last
+        Assert.Equal(new[] { 2001, 2002, 2004, 2003, 2006, 2005, 2007 }, StreetCrowd.Kinds());
+        Assert.Equal(new[] { "Zombie2001", "Zombie2002", "Zombie2004", "Zombie2003", "Zombie2006", "Zombie2005", "Zombie2007" },
             Figures().Select(f => f.name));
     }
 
@@ -83,7 +83,7 @@ public class OpeningTimelineTests
         var walking = SceneObject.FindAllWithTag(Game.Tags.Zombie);
         Assert.Single(walking);
         Assert.Equal(2001, walking[0].GetComponent<Zombie.Entity.ZombieEntity>()!.id);
-        Assert.Equal(6, Figures().Length);
+        Assert.Equal(7, Figures().Length);
         var inRows = Enumerable.Range(0, 5).SelectMany(r => GrassManager.Instance!.ZombiesInRow(r)).ToArray();
         Assert.All(inRows, z => Assert.Same(walking[0], z));
     }
@@ -162,7 +162,7 @@ public class OpeningTimelineTests
         level.RunSeconds(2f);
         StreetCrowd.Gather();
         level.Step();
-        Assert.Equal(6, Figures().Length);
+        Assert.Equal(7, Figures().Length);
         Assert.Single(SceneObject.FindAllWithTag("Untagged"), o => o.name == StreetCrowd.Name);
 
         var battle = LevelFixture.Start(started: true);
