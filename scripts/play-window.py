@@ -266,7 +266,7 @@ def defeat(img):
 
 
 def victory(img):
-    return parchment(img, ((230, 470), (570, 470), (230, 575))) and not defeat(img)   # the panel under the trophy
+    return parchment(img, ((230, 470), (570, 470), (230, 540))) and not defeat(img)   # the panel under the trophy
 
 
 def boss_bar(img):
