@@ -36,13 +36,16 @@ public abstract class BehaviorTask
     public virtual IReadOnlyList<BehaviorTask> children => Array.Empty<BehaviorTask>();
 
     /// <summary>Runs one tick: starts the task if it is not running, updates it, and ends it when it is done.</summary>
+    // Made once: a method group passed on each start and end would allocate a delegate every time.
+    private System.Action? _start, _end;
+
     internal BehaviorStatus Tick()
     {
         if (!isRunning)
         {
             isRunning = true;
             status = BehaviorStatus.Running;
-            if (!Guard(OnStart, "OnStart")) return Finish(BehaviorStatus.Failure);
+            if (!Guard(_start ??= OnStart, "OnStart")) return Finish(BehaviorStatus.Failure);
         }
         var result = Update();
         return result == BehaviorStatus.Running ? (status = BehaviorStatus.Running) : Finish(result);
@@ -65,7 +68,7 @@ public abstract class BehaviorTask
         foreach (var child in children) child.Abort();
         isRunning = false;
         status = BehaviorStatus.Inactive;
-        Guard(OnEnd, "OnEnd");
+        Guard(_end ??= OnEnd, "OnEnd");
     }
 
     internal void Pause(bool paused)
@@ -94,7 +97,7 @@ public abstract class BehaviorTask
     {
         isRunning = false;
         status = result;
-        Guard(OnEnd, "OnEnd");
+        Guard(_end ??= OnEnd, "OnEnd");
         return result;
     }
 
