@@ -6,7 +6,7 @@ namespace Content.Garvok;
 
 /// <summary>
 /// Garvok's three animator states, all on his skin root (whichever skin shows moves alike), scaled about his feet:
-/// "Idle" breathes and sways, "Talk" bobs and squashes to the rhythm of quick syllables, "Move" is a bouncy
+/// "Idle" breathes and sways, "Talk" bobs and flattens to the rhythm of quick syllables, "Move" is a bouncy
 /// waddle, two steps a cycle.
 /// </summary>
 internal static class GarvokMotion

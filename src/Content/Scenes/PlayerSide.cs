@@ -37,7 +37,7 @@ public static class PlayerSide
         hand.takeShovelSound = Clip(HandSounds.TakeShovel);
         hand.putDownSound = Clip(HandSounds.PutDown);
 
-        managers.AddComponent<Hud.HudManager>();
+        managers.AddComponent<Hud.HudManager>().boxOpenSound = Resources.Load<AudioClip>(Sounds.PanelWhoosh);
         managers.AddComponent<Hud.HudInitController>();
     }
 

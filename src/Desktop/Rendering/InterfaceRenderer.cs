@@ -26,12 +26,9 @@ public sealed class InterfaceRenderer
         _text = text;
     }
 
-    public int LastDrawn { get; private set; }
-
     public void Draw(UIRoot root, Letterbox box)
     {
         _box = box;
-        LastDrawn = 0;
         if (box.IsEmpty || !root.isShown) return;
         for (int i = 0; i < root.numChildren; i++) DrawNode(root.GetChildAt(i)!, Matrix3x2.Identity, 1f, 1f);
         QuadEmitter.ResetValue();
@@ -126,7 +123,6 @@ public sealed class InterfaceRenderer
         var style = new TextStyle(align, maxWidth, t.lineSpacing,
             t.outlineColor is { } oc ? oc.WithAlpha(oc.a * alpha) : null, t.outlineWidth * k);
         _text.Draw(t.text, origin, size * k, t.color.WithAlpha(t.color.a * alpha), style);
-        LastDrawn++;
     }
 
     /// <summary>The part of the box a linear fill shows.</summary>
@@ -179,7 +175,6 @@ public sealed class InterfaceRenderer
         float v0 = uv.Y + uv.H * (y0 - r.Y) / r.H, v1 = uv.Y + uv.H * (y1 - r.Y) / r.H;
         var quad = new Quad(Window(x0, y0, m), Window(x0, y1, m), Window(x1, y1, m), Window(x1, y0, m), u0, v0, u1, v1);
         QuadEmitter.Emit(tex, quad, tint.ToRaylib(), value);
-        LastDrawn++;
     }
 
     /// <summary>A clockwise (or counter-clockwise) sweep from the top, as triangles folded into quads so the batch holds.</summary>
@@ -225,7 +220,6 @@ public sealed class InterfaceRenderer
         Rlgl.TexCoord2f(t2.X, t2.Y); Rlgl.Vertex2f(q.BottomRight.X, q.BottomRight.Y);
         Rlgl.TexCoord2f(t2.X, t2.Y); Rlgl.Vertex2f(q.TopRight.X, q.TopRight.Y);
         Rlgl.End();
-        LastDrawn++;
     }
 
     /// <summary>The atlas page and texture rectangle of a sprite; a missing sprite draws as a plain rectangle.</summary>

@@ -2,7 +2,7 @@ namespace Loam.BehaviorTree;
 
 /// <summary>
 /// The task classes a tree file may name, by name. <see cref="WithBuiltIns"/> holds the runtime's own composites,
-/// the repeater and the shared-bool test; a game adds its tasks under the names its tree files use.
+/// the loop and the shared-bool test; a game adds its tasks under the names its tree files use.
 /// </summary>
 public sealed class TaskCatalog
 {
@@ -12,7 +12,7 @@ public sealed class TaskCatalog
         .Add<Sequence>(nameof(Sequence))
         .Add<Selector>(nameof(Selector))
         .Add<Parallel>(nameof(Parallel))
-        .Add<Repeater>(nameof(Repeater))
+        .Add<Loop>(nameof(Loop))
         .Add<CompareSharedBool>(nameof(CompareSharedBool));
 
     public TaskCatalog Add<T>(string taskName) where T : BehaviorTask, new()

@@ -17,7 +17,7 @@ public sealed class TreeAsset
 {
     private static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
-    private TreeAsset(string name, IReadOnlyList<VariableSpec> variables, TaskSpec root)
+    private TreeAsset(string name, IReadOnlyList<VariableSpec> variables, TaskNode root)
     {
         this.name = name;
         this.variables = variables;
@@ -26,7 +26,7 @@ public sealed class TreeAsset
 
     public string name { get; }
     public IReadOnlyList<VariableSpec> variables { get; }
-    public TaskSpec root { get; }
+    public TaskNode root { get; }
 
     /// <param name="source">What to call the file in messages.</param>
     public static TreeAsset Parse(string json, string source)
@@ -67,7 +67,7 @@ public sealed class TreeAsset
         return list;
     }
 
-    private static TaskSpec ReadNode(JsonObject node, string where)
+    private static TaskNode ReadNode(JsonObject node, string where)
     {
         string task = Text(node, "task", where) ?? throw new TreeFormatException($"{where} names no task");
         string? label = Text(node, "label", where);
@@ -97,7 +97,7 @@ public sealed class TreeAsset
                 bind[key] = target;
             }
         }
-        var children = new List<TaskSpec>();
+        var children = new List<TaskNode>();
         if (node["children"] is { } kids)
         {
             if (kids is not JsonArray array) throw new TreeFormatException($"{where} ({task}): \"children\" must be a list");
@@ -108,7 +108,7 @@ public sealed class TreeAsset
                 children.Add(ReadNode(child, childWhere));
             }
         }
-        return new TaskSpec { task = task, label = label, abort = abort, properties = properties, bind = bind, children = children, where = where };
+        return new TaskNode { task = task, label = label, abort = abort, properties = properties, bind = bind, children = children, where = where };
     }
 
     private static string? Text(JsonObject o, string key, string where)

@@ -15,65 +15,65 @@ internal static class TreeBuilder
     public static BehaviorTask Build(TreeAsset asset, TaskCatalog catalog, BehaviorTreeComponent? owner,
         Dictionary<string, SharedVariable> variables, List<BehaviorTask> tasks)
     {
-        foreach (var spec in asset.variables) variables[spec.name] = MakeVariable(spec.type, spec.name, spec.value);
+        foreach (var v in asset.variables) variables[v.name] = MakeVariable(v.type, v.name, v.value);
         return Node(asset.root, catalog, owner, variables, tasks);
     }
 
-    private static BehaviorTask Node(TaskSpec spec, TaskCatalog catalog, BehaviorTreeComponent? owner,
+    private static BehaviorTask Node(TaskNode node, TaskCatalog catalog, BehaviorTreeComponent? owner,
         Dictionary<string, SharedVariable> variables, List<BehaviorTask> tasks)
     {
-        var task = catalog.Create(spec.task) ?? throw new TreeFormatException($"{spec.where}: no task is called '{spec.task}'");
-        task.label = spec.label ?? spec.task;
+        var task = catalog.Create(node.task) ?? throw new TreeFormatException($"{node.where}: no task is called '{node.task}'");
+        task.label = node.label ?? node.task;
         task.owner = owner!;
-        string where = $"{spec.where} ({spec.task})";
+        string where = $"{node.where} ({node.task})";
 
-        if (spec.abort != AbortType.None)
+        if (node.abort != AbortType.None)
         {
             if (task is not Sequence sequence) throw new TreeFormatException($"{where}: only a sequence takes an abort type");
-            sequence.abortType = spec.abort;
+            sequence.abortType = node.abort;
         }
-        SetFields(task, spec, variables, where);
+        SetFields(task, node, variables, where);
 
         switch (task)
         {
             case Composite composite:
-                if (spec.children.Count == 0) throw new TreeFormatException($"{where} needs at least one child");
-                foreach (var child in spec.children) composite.AddChild(Node(child, catalog, owner, variables, tasks));
+                if (node.children.Count == 0) throw new TreeFormatException($"{where} needs at least one child");
+                foreach (var child in node.children) composite.AddChild(Node(child, catalog, owner, variables, tasks));
                 break;
-            case Repeater repeater:
-                if (spec.children.Count != 1) throw new TreeFormatException($"{where} takes exactly one child");
-                repeater.SetChild(Node(spec.children[0], catalog, owner, variables, tasks));
+            case Loop loop:
+                if (node.children.Count != 1) throw new TreeFormatException($"{where} takes exactly one child");
+                loop.SetChild(Node(node.children[0], catalog, owner, variables, tasks));
                 break;
             default:
-                if (spec.children.Count > 0) throw new TreeFormatException($"{where} is a leaf and takes no children");
+                if (node.children.Count > 0) throw new TreeFormatException($"{where} is a leaf and takes no children");
                 break;
         }
         tasks.Add(task);
         return task;
     }
 
-    private static void SetFields(BehaviorTask task, TaskSpec spec, Dictionary<string, SharedVariable> variables, string where)
+    private static void SetFields(BehaviorTask task, TaskNode node, Dictionary<string, SharedVariable> variables, string where)
     {
         var fields = Fields.GetOrAdd(task.GetType(), static t => t.GetFields(BindingFlags.Instance | BindingFlags.Public));
-        foreach (var key in spec.properties.Keys)
+        foreach (var key in node.properties.Keys)
             if (!Array.Exists(fields, f => f.Name == key && !typeof(SharedVariable).IsAssignableFrom(f.FieldType)))
                 throw new TreeFormatException($"{where}: the task has no setting called '{key}'");
-        foreach (var key in spec.bind.Keys)
+        foreach (var key in node.bind.Keys)
             if (!Array.Exists(fields, f => f.Name == key && typeof(SharedVariable).IsAssignableFrom(f.FieldType)))
                 throw new TreeFormatException($"{where}: the task has no shared field called '{key}'");
 
         foreach (var field in fields)
         {
             if (typeof(SharedVariable).IsAssignableFrom(field.FieldType))
-                field.SetValue(task, Bound(field, spec, variables, where));
-            else if (spec.properties.TryGetValue(field.Name, out var value))
+                field.SetValue(task, Bound(field, node, variables, where));
+            else if (node.properties.TryGetValue(field.Name, out var value))
                 field.SetValue(task, Value(field.FieldType, value, $"{where}, setting '{field.Name}'"));
         }
     }
 
-    private static SharedVariable Bound(FieldInfo field, TaskSpec spec, Dictionary<string, SharedVariable> variables, string where)
+    private static SharedVariable Bound(FieldInfo field, TaskNode node, Dictionary<string, SharedVariable> variables, string where)
     {
-        bool named = spec.bind.TryGetValue(field.Name, out var variableName);
+        bool named = node.bind.TryGetValue(field.Name, out var variableName);
         variableName ??= field.Name;
         if (variables.TryGetValue(variableName, out var shared))
         {

@@ -4,7 +4,7 @@ namespace Loam.UI;
 
 /// <summary>
 /// A pressable box: its own title child ("title"), a background that swaps to its selected picture, a little
-/// squash while held and a brightening under the pointer. Clicks reach <see cref="UIObject.onClick"/>.
+/// press-in while held and a brightening under the pointer. Clicks reach <see cref="UIObject.onClick"/>.
 /// </summary>
 public class UIButton : UIComponent
 {

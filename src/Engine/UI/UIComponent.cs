@@ -75,18 +75,6 @@ public class UIComponent : UIObject
         return null;
     }
 
-    /// <summary>A child by a dotted path of names ("n20.n0"), or null.</summary>
-    public UIObject? GetChildByPath(string path)
-    {
-        UIObject? at = this;
-        foreach (var part in path.Split('.'))
-        {
-            if (at is not UIComponent comp) return null;
-            at = comp.GetChild(part);
-        }
-        return at;
-    }
-
     /// <summary>
     /// The child of that name as <typeparamref name="T"/>. A missing or mistyped child is a content error: it is
     /// logged naming the package, the component and the child, and null comes back so the game goes on.

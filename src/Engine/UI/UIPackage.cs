@@ -18,8 +18,6 @@ public sealed class UIPackage
 
     public string name { get; }
     public string path { get; internal set; } = "";
-    public IEnumerable<string> componentNames => _components.Keys;
-    public IEnumerable<string> imageNames => _images.Keys;
 
     public void AddComponent(string componentName, Func<UIPackage, UIComponent> build) => _components[componentName] = build;
     public void AddImage(string imageName, Sprite sprite, UISlice? slice = null) => _images[imageName] = new UIPackageImage(imageName, sprite, slice);
@@ -65,8 +63,6 @@ public sealed class UIPackage
     }
 
     public static UIPackage? GetByName(string packageName) => UIStage.Of(Host.Current).packages.GetValueOrDefault(packageName);
-
-    public static void RemovePackage(string packageName) => UIStage.Of(Host.Current).packages.Remove(packageName);
 
     /// <summary>A new component from an added package, or null (logged) when the package or component is missing.</summary>
     public static UIComponent? CreateObject(string packageName, string componentName)

@@ -137,15 +137,6 @@ public class UIText : UIObject
         if (_autoSize == UIAutoSize.Both) SetSize(_measured.X, _measured.Y);
         else if (_autoSize == UIAutoSize.Height) SetSize(width, _measured.Y);
     }
-
-    /// <summary>The top left of the text inside the box, after alignment.</summary>
-    public Vector2 TextOrigin()
-    {
-        var m = textSize * (drawSize / _fontSize);
-        float ox = align switch { UITextAlign.Center => (width - m.X) / 2f, UITextAlign.Right => width - m.X, _ => 0f };
-        float oy = verticalAlign switch { UITextVerticalAlign.Middle => (height - m.Y) / 2f, UITextVerticalAlign.Bottom => height - m.Y, _ => 0f };
-        return new Vector2(_autoSize == UIAutoSize.Both ? 0f : ox, oy);
-    }
 }
 
 /// <summary>

@@ -23,6 +23,9 @@ public partial class HudManager : LevelSingleton<HudManager>
     /// <summary>Boxes opened over the level come in front of everything already there.</summary>
     public const int FrontOrder = 100;
 
+    /// <summary>Played as the preparation box drops in.</summary>
+    public AudioClip? boxOpenSound;
+
     /// <summary>The card whose tooltip is open; null when it is closed.</summary>
     private CardEntity? _textUICardEntity;
 
@@ -39,7 +42,12 @@ public partial class HudManager : LevelSingleton<HudManager>
     /// <summary>Shows the game-over box in front of everything.</summary>
     public void OpenGameOver() => AddInFront(HudConstant.gameOverBoxComponent);
 
-    public void OpenPreparation() => AddInFront(HudConstant.preparationBoxComponent);
+    public void OpenPreparation()
+    {
+        if (HudConstant.preparationBoxComponent == null) return;
+        AddInFront(HudConstant.preparationBoxComponent);
+        Audio.Manager.AudioManager.Instance?.PlayOneShot(boxOpenSound, -1, 0, 1);
+    }
 
     private static void AddInFront(UIComponent? box)
     {

@@ -25,6 +25,7 @@ public class LevelFlowTests
         Assert.False(Preparation.onStage);
         level.RunSeconds(0.15f);
         Assert.True(Preparation.onStage); // 1.5 s after the level opened
+        Assert.Contains(HudManager.Instance!.boxOpenSound!, Heard.Since(1.4f));
         Assert.Equal(Stage.Preparation, manager.stage);
 
         float pressed = level.Test.Time;

@@ -55,17 +55,17 @@ public class CompositeTests
     }
 
     [Fact]
-    public void A_repeater_starts_its_child_again_on_the_next_frame_never_in_the_same_one()
+    public void A_loop_starts_its_child_again_on_the_next_frame_never_in_the_same_one()
     {
-        var (host, _) = Run(File(Composite("Repeater", "loop", Scripted("a", "F"))));
+        var (host, _) = Run(File(Composite("Loop", "loop", Scripted("a", "F"))));
         host.Step(4);
         Assert.Equal(4, Count("a:start"));
     }
 
     [Fact]
-    public void A_counted_repeater_ends_with_its_child_after_that_many_runs()
+    public void A_counted_loop_ends_with_its_child_after_that_many_runs()
     {
-        var (host, tree) = Run(File(Node("Repeater", "loop", """ "properties": { "count": 2 }, "children": [ { "task": "Step", "label": "a" } ] """)));
+        var (host, tree) = Run(File(Node("Loop", "loop", """ "properties": { "count": 2 }, "children": [ { "task": "Step", "label": "a" } ] """)));
         host.Step(5);
         Assert.Equal(2, Count("a:start"));
         Assert.Equal(BehaviorStatus.Success, tree.status);

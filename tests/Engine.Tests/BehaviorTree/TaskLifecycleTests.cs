@@ -36,7 +36,7 @@ public class TaskLifecycleTests
         Log.AddSink(Sink);
         try
         {
-            var (host, tree) = Run(File(Composite("Repeater", "loop", Node("Faulty", "bad"))));
+            var (host, tree) = Run(File(Composite("Loop", "loop", Node("Faulty", "bad"))));
             host.Step(5);
             Assert.Equal(BehaviorStatus.Failure, tree.root!.children[0].status);
             Assert.Single(errors);

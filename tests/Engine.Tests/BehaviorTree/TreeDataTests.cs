@@ -57,7 +57,7 @@ public class TreeDataTests
     [InlineData("""{ "root": { "task": "Selector", "abort": "Self", "children": [ { "task": "Step" } ] } }""", "only a sequence takes an abort type")]
     [InlineData("""{ "root": { "task": "Sequence" } }""", "needs at least one child")]
     [InlineData("""{ "root": { "task": "Step", "children": [ { "task": "Step" } ] } }""", "is a leaf")]
-    [InlineData("""{ "root": { "task": "Repeater", "children": [ { "task": "Step" }, { "task": "Step" } ] } }""", "exactly one child")]
+    [InlineData("""{ "root": { "task": "Loop", "children": [ { "task": "Step" }, { "task": "Step" } ] } }""", "exactly one child")]
     [InlineData("""{ "variables": [ { "name": "v", "type": "text" } ], "root": { "task": "Step" } }""", "must be bool, int or float")]
     [InlineData("""{ "variables": [ { "name": "v", "type": "int" }, { "name": "v", "type": "int" } ], "root": { "task": "Step" } }""", "declared twice")]
     [InlineData("""{ "variables": [ { "name": "v", "type": "int", "value": true } ], "root": { "task": "Step" } }""", "whole number")]

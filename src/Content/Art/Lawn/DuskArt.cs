@@ -10,21 +10,18 @@ namespace Content.Art.Lawn;
 public static class DuskArt
 {
     public const string Dusk = "Lawn/Dusk";
-    public const float Width = 4f, Height = 3f;
-
-    /// <summary>How far the sprite is stretched to cover the view.</summary>
-    public const float CoverScale = LawnLayout.HalfWidth * 2f / Width;
+    public const float CoverScale = ViewOverlay.CoverScale;
 
     static readonly SKColor Night = SKColor.Parse("#150F26");
 
     // The door in the view's own coordinates, shrunk to the sprite.
     static readonly SKPoint Door = new((-3.45f - LawnLayout.CameraX) / CoverScale, (-1.1f - LawnLayout.CameraY) / CoverScale);
 
-    public static void Register(ArtCatalog catalog) => catalog.Add(Dusk, Width, Height, 0.5f, 0.5f, Draw);
+    public static void Register(ArtCatalog catalog) => ViewOverlay.Register(catalog, Dusk, Draw);
 
     static void Draw(SKCanvas c)
     {
-        var box = Paths.Box(-Width / 2f, -Height / 2f, Width / 2f, Height / 2f);
+        var box = ViewOverlay.Box;
         // a little light spills from the open door; the rest of the garden goes dark, the far corners darkest
         using var shader = Ink.Radial(Door, 3.6f,
             new[] { Tone.WithAlpha(Night, 0.3f), Tone.WithAlpha(Night, 0.82f), Tone.WithAlpha(Night, 0.9f), Night },

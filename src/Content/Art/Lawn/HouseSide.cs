@@ -83,18 +83,7 @@ static class HouseSide
     static void Door(SKCanvas c, float cy)
     {
         const float l = -3.62f, r = -3.27f;
-        using var door = new SKPath();
-        door.MoveTo(l, cy - 0.78f);
-        door.LineTo(l, cy + 0.55f);
-        door.QuadTo((l + r) / 2, cy + 0.82f, r, cy + 0.55f);
-        door.LineTo(r, cy - 0.78f);
-        door.Close();
-        var paint = SKColor.Parse("#5E9C8F");
-        Ink.CelShaded(c, door, paint);
-        using var panel = Paths.RoundRect(l + 0.06f, cy - 0.6f, r - 0.06f, cy + 0.35f, 0.05f);
-        Ink.Stroke(c, panel, Tone.WithAlpha(Tone.Outline(paint), 0.7f), Style.ThinLine);
-        using var knob = Paths.Circle(r - 0.07f, cy - 0.08f, 0.04f);
-        Ink.CelShaded(c, knob, Palette.Sun, highlight: false, outlineWidth: Style.ThinLine);
+        ArchedDoor.Draw(c, l, r, cy, SKColor.Parse("#5E9C8F"), r - 0.07f);
         using var mat = Paths.RoundRect(WallRight + 0.04f, cy - 0.55f, WallRight + 0.3f, cy + 0.55f, 0.06f);
         Ink.CelShaded(c, mat, Palette.Straw, highlight: false, outlineWidth: Style.ThinLine);
     }

@@ -221,18 +221,7 @@ public static class StreetArt
         float l = WallLeft + 0.25f, r = l + 0.36f;
         using var step = Paths.RoundRect(WallLeft - 0.3f, cy - 0.62f, WallLeft + 0.06f, cy + 0.62f, 0.06f);
         Ink.CelShaded(c, step, Palette.Concrete, highlight: false, outlineWidth: Style.ThinLine);
-        using var door = new SKPath();
-        door.MoveTo(l, cy - 0.78f);
-        door.LineTo(l, cy + 0.55f);
-        door.QuadTo((l + r) / 2, cy + 0.82f, r, cy + 0.55f);
-        door.LineTo(r, cy - 0.78f);
-        door.Close();
-        var paint = SKColor.Parse("#B5523B");
-        Ink.CelShaded(c, door, paint);
-        using var panel = Paths.RoundRect(l + 0.06f, cy - 0.6f, r - 0.06f, cy + 0.35f, 0.05f);
-        Ink.Stroke(c, panel, Tone.WithAlpha(Tone.Outline(paint), 0.7f), Style.ThinLine);
-        using var knob = Paths.Circle(l + 0.07f, cy - 0.08f, 0.04f);
-        Ink.CelShaded(c, knob, Palette.Sun, highlight: false, outlineWidth: Style.ThinLine);
+        ArchedDoor.Draw(c, l, r, cy, SKColor.Parse("#B5523B"), l + 0.07f);
     }
 
     static void Roof(SKCanvas c, float right)

@@ -8,7 +8,7 @@ namespace Content.Zombies.Boss;
 /// <summary>
 /// How the harvest king moves. "Move" stomps on the walk routine's phases (weight shifted 0–0.3, the heavy step
 /// 0–0.6, settling after); "Idle" is the pause, breathing like a bellows; "Idle1" is the crouch before a leap,
-/// springing at its very end; "Leap" is the flight, tucked up, with the touchdown squash at its end; "Skill" reaches
+/// springing at its very end; "Leap" is the flight, tucked up, with the touchdown flattening at its end; "Skill" reaches
 /// back for a pumpkin, winds up trembling, hurls it and lets go at 0.9, where the blast takes over; "Attack" is a
 /// scythe chop that lands at the start of each cycle, as the game plays it when the blow falls.
 /// </summary>
@@ -66,7 +66,7 @@ public static class BossClips
         return clip;
     }
 
-    /// <summary>The half-second flight: up in an arc, knees tucked, and the squash of the touchdown at the end.</summary>
+    /// <summary>The half-second flight: up in an arc, knees tucked, and the flattening of the touchdown at the end.</summary>
     public static AnimationClip Leap()
     {
         var clip = new AnimationClip(Zombie.Entity.Zombies.Zombie2007.LeapState, Zombie.Entity.Zombies.Zombie2007.WrapSeconds, loop: false);

@@ -7,13 +7,13 @@ namespace Loam.BehaviorTree;
 /// fields, shared-field bindings to other variable names, and its children. <see cref="where"/> names the node
 /// in messages ("GarvokTree: root.children[0]").
 /// </summary>
-public sealed class TaskSpec
+public sealed class TaskNode
 {
     public required string task { get; init; }
     public string? label { get; init; }
     public AbortType abort { get; init; }
     public IReadOnlyDictionary<string, JsonNode?> properties { get; init; } = new Dictionary<string, JsonNode?>();
     public IReadOnlyDictionary<string, string> bind { get; init; } = new Dictionary<string, string>();
-    public IReadOnlyList<TaskSpec> children { get; init; } = Array.Empty<TaskSpec>();
+    public IReadOnlyList<TaskNode> children { get; init; } = Array.Empty<TaskNode>();
     public string where { get; init; } = "";
 }

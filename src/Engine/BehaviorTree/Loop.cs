@@ -3,9 +3,9 @@ namespace Loam.BehaviorTree;
 /// <summary>
 /// Runs its one child again each time it finishes: <see cref="count"/> times, or for ever when it is 0. A child
 /// that finishes is started again on the next tick, never in the same one, so a child that fails at once costs one
-/// tick a frame and never spins. With <see cref="endOnFailure"/> a failure of the child ends the repeater with it.
+/// tick a frame and never spins. With <see cref="endOnFailure"/> a failure of the child ends the loop with it.
 /// </summary>
-public sealed class Repeater : BehaviorTask
+public sealed class Loop : BehaviorTask
 {
     private readonly BehaviorTask[] _child = new BehaviorTask[1];
     private int _runs;
