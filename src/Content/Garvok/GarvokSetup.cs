@@ -28,6 +28,21 @@ public static class GarvokSetup
         manager.garvokFunctionObj = Resources.Load<SceneObject>(GarvokTemplates.Function);
         holder.AddComponent<GarvokUtils>();
         holder.AddComponent<GarvokBehaviorManager>();
+        AddHand(holder);
         return manager;
     }
+
+    // His own hand and preview, with the player's hand sounds: the same shovel and plants, in other hands.
+    private static void AddHand(SceneObject holder)
+    {
+        holder.AddComponent<GarvokTempPlantManager>().lightMaterial = Cards.HandTemplates.CreateHighlightMaterial();
+        var hand = holder.AddComponent<GarvokHandManager>();
+        hand.placePlantSound = Clip(Cards.HandSounds.PlacePlant);
+        hand.placeShovelSound = Clip(Cards.HandSounds.Dig);
+        hand.takePlantSound = Clip(Cards.HandSounds.TakePlant);
+        hand.takeShovelSound = Clip(Cards.HandSounds.TakeShovel);
+        hand.putDownSound = Clip(Cards.HandSounds.PutDown);
+    }
+
+    private static AudioClip? Clip(string name) => Resources.Load<AudioClip>(Cards.HandSounds.Audio(name));
 }

@@ -69,4 +69,18 @@ public partial class GarvokManager
         audioSource.clip = clip;
         if (clip != null) audioSource.Play();
     }
+
+    /// <summary>
+    /// Hides his body for the rest of the level: its pictures, shadow and box go, the body itself stays active, so
+    /// his behaviour tree keeps deciding and his later lines are spoken, box and all, where it stands.
+    /// </summary>
+    public void Hide()
+    {
+        if (!garvokObj.IsAlive()) return;
+        hidden = true;
+        foreach (var part in new[] { "garvok", "Shadow" })
+            garvokObj!.transform.Find(part)?.gameObject.SetActive(false);
+        var box = garvokObj!.GetComponent<BoxCollider2D>();
+        if (box != null) box.enabled = false;
+    }
 }

@@ -47,6 +47,10 @@ public partial class GarvokManager : LevelSingleton<GarvokManager>
     public GarvokItemEntity item = null!;
     /// <summary>Set by the boss when it enters: the rolling trick stays off while it is set.</summary>
     public bool disableBowlingBall;
+    /// <summary>The sounds and effects of his tricks, from the scene.</summary>
+    public GarvokTrickKit trickKit = new();
+    /// <summary>His body is out of sight for good; he still walks and talks where it is.</summary>
+    public bool hidden;
 
     public SceneObject? garvokRootObj { get => _garvokRootObj; set => _garvokRootObj = value; }
     public Animator? animator { get => _animator; set => _animator = value; }
