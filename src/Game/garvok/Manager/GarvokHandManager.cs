@@ -81,6 +81,13 @@ public class GarvokHandManager : HandBase<GarvokHandManager>
         Garvok.Utils.GarvokSun.Show(-cost);
     }
 
+    /// <summary>Empties the hand without acting; a click still waiting for an item is dropped with it.</summary>
+    public override void Clear()
+    {
+        isLeftClick = false;
+        base.Clear();
+    }
+
     private static void Spawn(SceneObject? prefab, Vector3 at)
     {
         if (prefab != null) SceneObject.Instantiate(prefab, at with { Z = 0f });

@@ -109,7 +109,12 @@ public abstract class GarvokSayTrick : GarvokSayFunctionDefault
             hand.LeftClick();
             yield return Wait.Seconds(ClickWait);
             if (afterClick != null) foreach (var w in afterClick()) yield return w;
-            if (hand.IsEmpty()) yield break;
+            if (hand.IsEmpty())
+            {
+                // With nothing in hand the click never happened: it must not wait for whatever he takes next.
+                hand.isLeftClick = false;
+                yield break;
+            }
         }
         hand.Clear();
     }
