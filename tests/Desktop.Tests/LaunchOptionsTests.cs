@@ -1,4 +1,5 @@
 using Desktop.Launch;
+using Garvok.Enum;
 
 namespace Desktop.Tests;
 
@@ -50,10 +51,37 @@ public class LaunchOptionsTests
     [InlineData("--wat")]
     [InlineData("--voice-volume", "1.5")]
     [InlineData("--voice-volume")]
+    [InlineData("--garvok-line")]
+    [InlineData("--garvok-line", "Effect")]
     public void Mistakes_are_refused_with_a_reason(params string[] args)
     {
         Assert.Null(LaunchOptions.Parse(args, out var error));
         Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+
+    [Theory]
+    [InlineData("Effect.3", SayType.Effect, 3)]
+    [InlineData("normal.11", SayType.Normal, 11)]
+    [InlineData("Select.2", SayType.Select, 2)]
+    public void A_line_for_garvok_is_read_as_its_kind_and_id(string text, SayType type, int id)
+    {
+        var o = LaunchOptions.Parse(new[] { "--scene", "GarvokStage", "--garvok-line", text }, out var error)!;
+        Assert.Null(error);
+        Assert.Equal((type, id), o.GarvokLine);
+        Assert.Null(LaunchOptions.Parse(Array.Empty<string>(), out _)!.GarvokLine);
+    }
+
+    [Theory]
+    [InlineData("Effect.0")]
+    [InlineData("Trick.3")]
+    [InlineData("3")]
+    [InlineData("--dev")]
+    public void A_wrong_line_for_garvok_is_refused_naming_the_form_and_the_kinds(string text)
+    {
+        Assert.Null(LaunchOptions.Parse(new[] { "--garvok-line", text }, out var error));
+        Assert.Contains("KIND.ID", error);
+        Assert.Contains(text, error);
+        Assert.Contains("Normal, Effect, Select, Option", error);
     }
 
     [Theory]

@@ -25,6 +25,8 @@ public sealed class GameWindow
     private readonly AtlasTextures _pages = new();
     private readonly WorldRenderer _world = new();
     private readonly PointerFeed _pointer = new();
+    /// <summary>Only with --garvok-line or --dev; otherwise Garvok's lines come from his tree alone.</summary>
+    private readonly GarvokLineCue? _garvokLines;
     private TextRenderer? _text;
     private RaylibAudioBackend? _audio;
     private InterfaceCanvas? _canvas;
@@ -41,6 +43,7 @@ public sealed class GameWindow
         _options = options;
         _setup = setup;
         _startup = startup;
+        if (options.GarvokLine != null || options.Development) _garvokLines = new GarvokLineCue(options.GarvokLine);
     }
 
     public int Run()
@@ -170,6 +173,7 @@ public sealed class GameWindow
                 host.Step(FrameClock.Step);
             }
             if (_setup.Failure?.Invoke() is { } failure) ExceptionDispatchInfo.Capture(failure).Throw();
+            _garvokLines?.Step();
             _audio?.Pump();
 
             Raylib.BeginDrawing();
@@ -223,11 +227,17 @@ public sealed class GameWindow
         }
     }
 
-    private static void HandleWindowKeys()
+    private void HandleWindowKeys()
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
             Raylib.ToggleBorderlessWindowed();
+        if (_options.Development && _garvokLines != null)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.RightBracket)) _garvokLines.Next();
+            if (Raylib.IsKeyPressed(KeyboardKey.LeftBracket)) _garvokLines.Previous();
+            if (Raylib.IsKeyPressed(KeyboardKey.Backslash)) _garvokLines.Repeat();
+        }
     }
 
     private void Close()

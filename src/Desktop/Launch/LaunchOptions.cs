@@ -1,4 +1,6 @@
 using System.Globalization;
+using Garvok.Enum;
+using Garvok.Manager;
 
 namespace Desktop.Launch;
 
@@ -31,6 +33,8 @@ public sealed record LaunchOptions
     public float? VoiceVolume { get; init; }
     /// <summary>Development mode: the game's grouped development log writes.</summary>
     public bool Development { get; init; }
+    /// <summary>A line Garvok says as soon as he has walked in and his tree is on, once.</summary>
+    public (SayType Type, int Id)? GarvokLine { get; init; }
 
     public int EffectiveShotFrame => ShotFrame ?? (Frames > 0 ? Frames : 60);
 
@@ -51,7 +55,11 @@ public sealed record LaunchOptions
           --music-volume V     music volume from 0 to 1
           --effect-volume V    sound effect volume from 0 to 1
           --voice-volume V     Garvok's voice volume from 0 to 1
-          --dev                development mode: the game's grouped log writes
+          --dev                development mode: the game's grouped log writes; ] [ \ say Garvok's
+                               next, previous or same trick line
+          --garvok-line KIND.ID
+                               Garvok says that line once he has walked in; KIND is Normal, Effect,
+                               Select or Option (for example Effect.3)
         """;
 
     /// <summary>Parses the arguments; on a mistake returns null and says what was wrong.</summary>
@@ -114,6 +122,12 @@ public sealed record LaunchOptions
                     o = o with { VoiceVolume = voice };
                     break;
                 case "--dev": o = o with { Development = true }; break;
+                case "--garvok-line":
+                    var line = Next();
+                    if (!GarvokManager.TryParseLine(line, out var type, out int id))
+                        return Fail($"--garvok-line needs KIND.ID{(line == null ? "" : $", not '{line}'")}: a kind ({string.Join(", ", Enum.GetNames<SayType>())}), a dot and a positive id, for example Effect.3.", out error);
+                    o = o with { GarvokLine = (type, id) };
+                    break;
                 case "--help" or "-h" or "/?": o = o with { Help = true }; break;
                 default: return Fail($"Unknown option '{a}'.", out error);
             }
