@@ -202,4 +202,28 @@ public class TricksEffectTests
         t.UntilGone(f);
         Assert.False(box.enabled);
     }
+
+    [Fact]
+    public void The_sweep_fires_down_and_up_the_first_column_and_stops_when_the_line_ends_at_ten_seconds()
+    {
+        var t = TrickLevel.Start();
+        var f = t.SayThrough(SayType.Effect, 4);
+        float start = t.Time;
+        var shots = new HashSet<SceneObject>();
+        float last = 0f;
+        while (f.IsAlive() || t.Time - start < 11f)
+        {
+            t.Frames();
+            foreach (var shot in SceneObject.FindAllWithTag(Game.Tags.PlantBullet))
+                if (shots.Add(shot))
+                {
+                    last = t.Time - start;
+                    Assert.InRange(shot.transform.position.X, -2.01f, -1.8f);
+                }
+        }
+        // 20 shots a sweep: two slow sweeps from 0.5 s, then fast ones, until the line goes at 10 s
+        Assert.InRange(shots.Count, 145, 152);
+        Assert.InRange(last, 9.9f, 10.05f);
+        Assert.True(Vector2.Distance(new Vector2(-2f, 2.3f), t.Body) < 0.01f);
+    }
 }
