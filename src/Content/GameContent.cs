@@ -30,6 +30,7 @@ public static class GameContent
         host.Scenes.Register(MowerRunScene.Name, MowerRunScene.Build);
         host.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
         host.Scenes.Register(GarvokStageScene.Name, GarvokStageScene.Build);
+        host.Scenes.Register(GarvokFxStageScene.Name, GarvokFxStageScene.Build);
         host.Scenes.Register(OpeningStageScene.Name, OpeningStageScene.Build);
         host.Scenes.Register(TitleBackdrop.StageScene, TitleBackdrop.Build);
         host.Scenes.Register(BossStageScene.Name, BossStageScene.Build);

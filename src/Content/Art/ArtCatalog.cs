@@ -26,6 +26,7 @@ public sealed class ArtCatalog
         Cards.HandContent.RegisterArt(catalog);
         Interface.Art.HudArt.Register(catalog);
         Garvok.Art.GarvokArt.Register(catalog);
+        Garvok.Art.GarvokFxArt.Register(catalog);
         return catalog;
     }
 

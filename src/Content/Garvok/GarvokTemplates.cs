@@ -11,7 +11,7 @@ namespace Content.Garvok;
 /// Garvok's body and the empty holder his lines' behaviours sit on. The body's origin is his middle, 0.4 above his
 /// feet, so that he turns about it; under it the shadow and "garvok", the animated root of his eight skins, stand
 /// at his feet. The body carries the tag "Garvok", a kinematic body, a box that is off until a trick needs it, and
-/// his behaviour tree.
+/// his behaviour tree. His tricks' shot and effects (<see cref="GarvokFx"/>) are registered beside them.
 /// </summary>
 public static class GarvokTemplates
 {
@@ -25,6 +25,8 @@ public static class GarvokTemplates
     {
         resources.RegisterTemplate(Body, BuildBody);
         resources.RegisterTemplate(Function, () => SceneObject.CreateTemplate("GarvokFunction"));
+        resources.RegisterTemplate(GarvokFx.Bullet, GarvokBulletTemplate.Build);
+        GarvokFxTemplates.Register(resources);
     }
 
     private static SceneObject BuildBody()

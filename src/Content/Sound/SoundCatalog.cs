@@ -27,6 +27,7 @@ public sealed class SoundCatalog
         Zombies.ZombieContent.RegisterSounds(catalog);
         Cards.HandContent.RegisterSounds(catalog);
         Lawn.LawnSounds.Register(catalog);
+        Garvok.Sound.GarvokSounds.Register(catalog);
         return catalog;
     }
 

@@ -4,13 +4,18 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// The one shader everything is drawn with. A sprite's material "_Value" (1 normal, 2 bright flash) travels in
-/// the vertex normal, as (value, 0, 1), so sprites with different values still share one draw call; Raylib's own drawing
-/// (text, rectangles) leaves x at 0, which reads as 1.
+/// the vertex normal, as (value, tint, 1), so sprites with different values still share one draw call; Raylib's own
+/// drawing (text, rectangles) leaves x at 0, which reads as 1, and y at 0, no tint. The tint is
+/// <see cref="Content.Art.SpriteTint"/>'s code: a glaze from one colour in the sprite's darks to another in its lights,
+/// laid on before the value brightens or darkens.
 /// </summary>
 public static class SpriteShader
 {
     /// <summary>How far a value of 2 moves a colour towards white; values below 1 darken instead.</summary>
     public const float FlashMix = 0.55f;
+
+    /// <summary>How much of a tinted sprite's colour the glaze replaces.</summary>
+    public const float TintMix = 0.72f;
 
     private const string Vertex = """
         #version 330
@@ -22,13 +27,25 @@ public static class SpriteShader
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out float fragValue;
+        flat out float fragTinted;
+        flat out vec3 fragTintDark;
+        flat out vec3 fragTintLight;
+        vec3 level(float code)
+        {
+            return vec3(floor(code / 64.0), mod(floor(code / 8.0), 8.0), mod(code, 8.0)) / 7.0;
+        }
         void main()
         {
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
-            // rlgl normalises normals: the value is sent as (value, 0, 1) and read back as x / z.
+            // rlgl normalises normals: the value is sent as (value, tint, 1) and read back as x / z and y / z.
             float v = vertexNormal.z > 0.0 ? vertexNormal.x / vertexNormal.z : 0.0;
             fragValue = v == 0.0 ? 1.0 : v;
+            float tint = vertexNormal.z > 0.0 ? floor(vertexNormal.y / vertexNormal.z + 0.5) - 1.0 : -1.0;
+            fragTinted = tint >= 0.0 ? 1.0 : 0.0;
+            tint = max(tint, 0.0);
+            fragTintDark = level(floor(tint / 512.0));
+            fragTintLight = level(mod(tint, 512.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -38,19 +55,30 @@ public static class SpriteShader
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in float fragValue;
+        flat in float fragTinted;
+        flat in vec3 fragTintDark;
+        flat in vec3 fragTintLight;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         out vec4 finalColor;
         void main()
         {
             vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            if (fragTinted > 0.5)
+            {
+                float luma = dot(c.rgb, vec3(0.299, 0.587, 0.114));
+                vec3 glaze = mix(fragTintDark, fragTintLight, smoothstep(0.25, 0.7, luma));
+                c.rgb = mix(c.rgb, glaze, {{Invariant(TintMix)}});
+            }
             if (fragValue >= 1.0)
-                c.rgb = mix(c.rgb, vec3(1.0), min((fragValue - 1.0) * {{FlashMix.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, 1.0));
+                c.rgb = mix(c.rgb, vec3(1.0), min((fragValue - 1.0) * {{Invariant(FlashMix)}}, 1.0));
             else
                 c.rgb *= max(fragValue, 0.0);
             finalColor = c;
         }
         """;
+
+    private static string Invariant(float x) => x.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Compiles the shader; throws with a plain message when the GPU driver refuses it.</summary>
     public static Shader Load()

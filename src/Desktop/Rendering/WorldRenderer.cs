@@ -1,11 +1,12 @@
 using System.Numerics;
+using Content.Art;
 using Loam;
 
 namespace Desktop.Rendering;
 
 /// <summary>
 /// Draws every live sprite renderer through the main camera: by sorting order, ties in creation order, each
-/// with its world matrix, tint, flips and material value. Sprites with no art yet (an empty region) are skipped.
+/// with its world matrix, tint, flips, material value and glaze. Sprites with no art yet (an empty region) are skipped.
 /// </summary>
 public sealed class WorldRenderer
 {
@@ -34,7 +35,7 @@ public sealed class WorldRenderer
             var m = r.transform.localToWorld * worldToWindow;
             var quad = SpriteGeometry.Build(sprite, r.flipX, r.flipY, m, page.Width, page.Height);
             if (quad.IsOutside(vx, vy, vx + vw, vy + vh)) continue;
-            QuadEmitter.Emit(page.Id, quad, r.color.ToRaylib(), r.flashValue);
+            QuadEmitter.Emit(page.Id, quad, r.color.ToRaylib(), r.flashValue, r.sharedMaterial.GetFloat(SpriteTint.Property));
             LastDrawn++;
         }
         QuadEmitter.ResetValue();
