@@ -29,15 +29,29 @@ public static class GarvokSetup
         holder.AddComponent<GarvokUtils>();
         holder.AddComponent<GarvokBehaviorManager>();
         AddHand(holder);
+        manager.trickKit = new global::Garvok.Entity.GarvokTrickKit
+        {
+            coinSound = Resources.Load<AudioClip>(GarvokFx.CoinSound),
+            coinLossSound = Resources.Load<AudioClip>(GarvokFx.CoinLossSound),
+            rollSound = Resources.Load<AudioClip>(GarvokFx.RollSound),
+            shotSound = Resources.Load<AudioClip>(GarvokFx.ShotSound),
+            vanishSound = Resources.Load<AudioClip>(GarvokFx.VanishSound),
+            rollDustPrefab = Resources.Load<SceneObject>(GarvokFx.RollDust),
+            vanishPrefab = Resources.Load<SceneObject>(GarvokFx.Vanish),
+            feetBelow = GarvokTemplates.FeetBelow,
+        };
         return manager;
     }
 
-    // His own hand and preview, with the player's hand sounds: the same shovel and plants, in other hands.
+    // His own hand and preview: the player's shovel and plants and most of the hand's sounds, his own highlight, a
+    // sparkle for a planting he charges and the soil and sparkle where he digs and plants.
     private static void AddHand(SceneObject holder)
     {
-        holder.AddComponent<GarvokTempPlantManager>().lightMaterial = Cards.HandTemplates.CreateHighlightMaterial();
+        holder.AddComponent<GarvokTempPlantManager>().lightMaterial = GarvokFx.CreateHighlightMaterial();
         var hand = holder.AddComponent<GarvokHandManager>();
-        hand.placePlantSound = Clip(Cards.HandSounds.PlacePlant);
+        hand.digEffectPrefab = Resources.Load<SceneObject>(GarvokFx.SoilPuff);
+        hand.plantEffectPrefab = Resources.Load<SceneObject>(GarvokFx.Sparkle);
+        hand.placePlantSound = Resources.Load<AudioClip>(GarvokFx.SparkleSound);
         hand.placeShovelSound = Clip(Cards.HandSounds.Dig);
         hand.takePlantSound = Clip(Cards.HandSounds.TakePlant);
         hand.takeShovelSound = Clip(Cards.HandSounds.TakeShovel);

@@ -12,4 +12,6 @@ public class GarvokTrickKit
     public AudioClip? vanishSound;
     public SceneObject? rollDustPrefab;
     public SceneObject? vanishPrefab;
+    /// <summary>How far below his body's origin his feet are, where the roll's dust rises.</summary>
+    public float feetBelow;
 }

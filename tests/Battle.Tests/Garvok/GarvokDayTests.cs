@@ -74,6 +74,8 @@ public class GarvokDayTests(ITestOutputHelper output)
         return new Day(lines, walks, idle, overlap, maxBehaviours, maxTweens, start, max, errors.Count, errors.FirstOrDefault() ?? "");
     }
 
+    private const int SweepShotsInFlight = 80;
+
     private void Check(Day day, float minutes)
     {
         output.WriteLine(day.ToString());
@@ -84,9 +86,10 @@ public class GarvokDayTests(ITestOutputHelper output)
         Assert.Equal(0, day.talkedWhileWalking);
         Assert.InRange(day.maxBehaviours, 1, 3);
         Assert.InRange(day.maxTweens, 1, 12);
-        Assert.InRange(day.max.updating, 0, day.start.updating + 6);
+        // his sweep keeps up to 80 shots in the air (four seconds' flight at twenty a second) and a plant he sets stays
+        Assert.InRange(day.max.updating, 0, day.start.updating + 6 + SweepShotsInFlight);
         Assert.InRange(day.max.routines, 0, day.start.routines + 6);
-        Assert.InRange(day.max.invokes, 0, day.start.invokes + 6);
+        Assert.InRange(day.max.invokes, 0, day.start.invokes + 6 + SweepShotsInFlight);
     }
 
     // Seeds far apart: neighbouring seeds start the engine's random stream one draw apart.

@@ -43,7 +43,7 @@ public class GarvokHandTests
         Assert.True(card.isCoolDown);
         // a cool-down under way starts again from its full length
         Assert.Equal(card.coolDown, card.currentCoolDown, 1);
-        Assert.True(PlayerSideLevel.Heard(HandSounds.PlacePlant, t));
+        Assert.True(PlayerSideLevel.Heard(g.Hand.placePlantSound!.name, t));
         Assert.True(g.Hand.IsEmpty());
         Assert.True(g.Preview.IsEmpty());
         Assert.True(g.Hand.handDisabled);

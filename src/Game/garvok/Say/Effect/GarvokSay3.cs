@@ -40,7 +40,7 @@ public class GarvokSay3 : GarvokSayTrick
             body.RotateTo(180f, RollSeconds / 2f).OnComplete(() => body.RotateTo(0f, RollSeconds / 2f));
             var kit = manager.trickKit;
             PlayOneShot(kit.rollSound);
-            if (kit.rollDustPrefab != null) SceneObject.Instantiate(kit.rollDustPrefab, body.position);
+            if (kit.rollDustPrefab != null) SceneObject.Instantiate(kit.rollDustPrefab, body.position - new System.Numerics.Vector3(0f, kit.feetBelow, 0f));
             yield return Wait.Seconds(RollSeconds);
         }
         body.RotateTo(0f, 0.1f);
