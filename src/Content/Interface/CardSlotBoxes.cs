@@ -7,9 +7,9 @@ using static Content.Interface.PackageKit;
 namespace Content.Interface;
 
 /// <summary>
-/// The card slot (a plank with the sun counter, the cards and the shovel) in its two layouts, its card item, and
-/// the card tooltip. The card list starts where the tooltip's placement expects it: at x 137 on the desktop, with
-/// a card's bottom at y 74, and at (48, 142) in two columns on a phone.
+/// The card slot (a plank with the sun counter, the cards and the shovel) in its two layouts, its card item, the
+/// card tooltip and the pop-up of a change of the sun total. The card list starts where the tooltip's placement
+/// expects it: at x 137 on the desktop, with a card's bottom at y 74, and at (48, 142) in two columns on a phone.
 /// </summary>
 internal static class CardSlotBoxes
 {
@@ -22,6 +22,7 @@ internal static class CardSlotBoxes
         p.AddComponent("CardSlotBox", Desktop);
         p.AddComponent("CardSlotBox1", Phone);
         p.AddComponent("CardTextBox", Tooltip);
+        p.AddComponent("SunChange", SunChange);
     }
 
     private static UIComponent CardItem(UIPackage p)
@@ -29,6 +30,9 @@ internal static class CardSlotBoxes
         var b = Button(p, "", HudSprites.CardTag, 0, 0, CardWidth, CardHeight, titleName: "");
         b.AddChild(Loader("icon", 4, 4, 44, 44));
         b.AddChild(Text("n7", "0", 6, 52, 40, 16, 14, Ink));
+        // over the plate's right nail, beside the cost a trick has changed; dimmed with the card like the cost
+        b.AddChild(Hidden(Picture(p, "costDown", HudSprites.CostDown, 38, 54, 10, 12)));
+        b.AddChild(Hidden(Picture(p, "costUp", HudSprites.CostUp, 38, 54, 10, 12)));
         var mask = Picture(p, "n8", HudSprites.CardShade, 0, 0, CardWidth, CardHeight);
         mask.alpha = 0.45f;
         mask.visible = false;
@@ -39,7 +43,29 @@ internal static class CardSlotBoxes
         fill.fillOrigin = UIFillOrigin.Top;
         fill.fillAmount = 0f;
         b.AddChild(fill);
+        // on the portrait's corner and above the shade, so a cooling card still shows its changed cool-down
+        b.AddChild(Hidden(Picture(p, "coolClock", HudSprites.CoolClock, 32, 1, 20, 20)));
+        b.AddChild(Hidden(Picture(p, "coolNone", HudSprites.CoolNone, 32, 1, 20, 20)));
         return b;
+    }
+
+    private static UIImage Hidden(UIImage image)
+    {
+        image.visible = false;
+        return image;
+    }
+
+    /// <summary>
+    /// A sun total's change, risen from beside the counter. The game writes its text and colour, moves and fades it;
+    /// it never catches the pointer.
+    /// </summary>
+    private static UIComponent SunChange(UIPackage p)
+    {
+        var box = new UIComponent { name = "SunChange", touchable = false }.At(0, 0, 48, 20);
+        var text = Text("n0", "", 0, 0, 48, 20, 17, SunGold, align: UITextAlign.Left, outline: Ink);
+        text.outlineWidth = 2f;
+        box.AddChild(text);
+        return box;
     }
 
     private static UIComponent Desktop(UIPackage p)

@@ -19,7 +19,7 @@ public static class GamePackage
     {
         "CardSlotBox", "CardSlotBox1", "CardItem", "CardTextBox", "GameOverBox", "PreparationBox", "DifficultyItem",
         "StrengthenItem", "TextBox", "ProgressBarBox", "ProgressBarFlag", "GarvokSayDialogBox", "RightButtonBox",
-        "GameMenuBox", "VictoryBox", "MainMenuBox",
+        "GameMenuBox", "VictoryBox", "MainMenuBox", "SunChange",
     };
 
     public static void Define(Host host) => UIPackage.Define(host, Path, Build);

@@ -37,6 +37,7 @@ public class GalleryBoard : Component
 
         var slot = Make("CardSlotBox");
         FillSlot(slot, coolingIndex: 2, poorFrom: 5, selected: 1);
+        SunChanges(slot);
         root.AddChild(slot);
         var tip = Make("CardTextBox");
         tip.Child<UIText>("n1")!.text = "[color=#FF0000]重新装填中...[/color]\n雷鸣葫芦";
@@ -102,17 +103,37 @@ public class GalleryBoard : Component
     {
         slot.Child<UIText>("n3")!.text = "150";
         var list = slot.Child<UIList>("n5")!;
-        int[] costs = { 50, 100, 150, 50, 125, 200, 175, 150 };
+        // as Garvok's tricks leave them: the first card cheaper, the sixth dearer, the fourth quicker, the seventh never cooling
+        int[] tables = { 50, 100, 150, 50, 125, 300, 175, 150 };
+        int[] costs = { 25, 100, 150, 50, 125, 500, 175, 150 };
+        float[] coolDowns = { 7.5f, 7.5f, 30f, 8f, 30f, 7.5f, 0f, 30f };
+        float[] tableCoolDowns = { 7.5f, 7.5f, 30f, 30f, 30f, 7.5f, 7.5f, 30f };
         list.itemRenderer = (i, item) =>
         {
             var b = (UIComponent)item;
             b.Child<UIText>("n7")!.text = costs[i].ToString();
+            Hud.CardSlotMarks.Show(b, costs[i], tables[i], coolDowns[i], tableCoolDowns[i]);
             b.Child<UILoader>("icon")!.url = "card" + (1001 + i);
             bool unavailable = i == coolingIndex || i >= poorFrom || i == selected;
             b.Child<UIImage>("n8")!.visible = unavailable;
             b.Child<UIImage>("n9")!.fillAmount = i == coolingIndex ? 0.6f : i == selected ? 1f : 0f;
         };
         list.numItems = 8;
+    }
+
+    /// <summary>A loss halfway up its rise and, lifted above it, the gain just before it, as two quick tricks leave them.</summary>
+    private static void SunChanges(UIComponent slot)
+    {
+        var counter = slot.Child<UIText>("n3")!;
+        float y = counter.y + counter.height / 2f - Hud.HudManager.SunChangeRise / 2f;
+        foreach (int delta in new[] { -20, 50 })
+        {
+            var pop = Make(Hud.HudManager.SunChangeComponent);
+            Hud.HudManager.WriteSunChange(pop, delta);
+            pop.SetXY(counter.x + counter.width - Hud.HudManager.SunChangeInset, y - pop.height / 2f);
+            slot.AddChild(pop);
+            y -= Hud.HudManager.SunChangeStep;
+        }
     }
 
     private static void Sample(UIComponent box)

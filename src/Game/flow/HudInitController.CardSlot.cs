@@ -50,6 +50,10 @@ public partial class HudInitController
         // Checked once here, loudly; the per-frame refresh looks them up quietly.
         button.Child<UIObject>("n8");
         button.Child<UIImage>("n9");
+        button.Child<UIImage>("costDown");
+        button.Child<UIImage>("costUp");
+        button.Child<UIImage>("coolClock");
+        button.Child<UIImage>("coolNone");
         button.onTouchBegin.Set(e =>
         {
             if (e.button == 0) CardClickManager.Instance?.Card(card);
@@ -73,7 +77,10 @@ public partial class HudInitController
         tip.SetXY(inTipParent.X + shift, inTipParent.Y);
     }
 
-    /// <summary>Every frame: masks and cool-down fills from the cards, and the shovel button hidden while taken.</summary>
+    /// <summary>
+    /// Every frame: masks, cool-down fills and the marks of changed costs and cool-downs from the cards, and the
+    /// shovel button hidden while taken.
+    /// </summary>
     public void UpdateCardSlot()
     {
         var box = HudConstant.cardSlotBoxComponent;
@@ -92,6 +99,10 @@ public partial class HudInitController
         var cards = CardSlotManager.Instance?.cardList;
         if (cards == null || index >= cards.Count || item is not UIComponent button) return;
         var card = cards[index];
+        // A cost set without ChangeSun still reaches its label; the label is rewritten only when it differs.
+        if (button.GetChild("n7") is UIText cost && !CardSlotMarks.Reads(cost.text, card.sun))
+            cost.text = card.sun.ToString(CultureInfo.InvariantCulture);
+        CardSlotMarks.Show(button, card.sun, card.defaultSun, card.coolDown, card.defaultCoolDown);
         var mask = button.GetChild("n8");
         var fill = button.GetChild("n9") as UIImage;
         bool available = card.IsAvailable();

@@ -127,6 +127,57 @@ public class CardSlotBoxTests
         Assert.Equal("50", ((UIText)side.CardItem(side.Card(1001)).GetChild("n7")!).text);
     }
 
+    [Theory]
+    [InlineData(1001, 25, true)]
+    [InlineData(1006, 500, true)]
+    [InlineData(1002, 75, false)] // set straight on the card, without ChangeSun
+    public void A_changed_cost_is_marked_cheaper_or_dearer_until_it_is_the_tables_again(int id, int cost, bool throughChangeSun)
+    {
+        var side = PlayerSideLevel.Start();
+        var card = side.Card(id);
+        var item = side.CardItem(card);
+        var label = (UIText)item.GetChild("n7")!;
+        bool cheaper = cost < card.defaultSun;
+
+        if (throughChangeSun) card.ChangeSun(cost);
+        else card.sun = cost;
+        side.Step();
+        Assert.Equal(cost.ToString(), label.text);
+        Assert.Equal(cheaper ? CardSlotMarks.CheaperCost : CardSlotMarks.DearerCost, label.color);
+        Assert.Equal(cheaper, item.GetChild("costDown")!.visible);
+        Assert.Equal(!cheaper, item.GetChild("costUp")!.visible);
+
+        if (throughChangeSun) card.ChangeSun(card.defaultSun);
+        else card.sun = card.defaultSun;
+        side.Step();
+        Assert.Equal(card.defaultSun.ToString(), label.text);
+        Assert.Equal(CardSlotMarks.CostInk, label.color);
+        Assert.False(item.GetChild("costDown")!.visible);
+        Assert.False(item.GetChild("costUp")!.visible);
+    }
+
+    [Theory]
+    [InlineData(1004, 8f, "coolClock")]
+    [InlineData(1002, 0f, "coolNone")]
+    public void A_changed_cool_down_wears_its_badge_above_the_shade_until_it_is_the_tables_again(int id, float coolDown, string badge)
+    {
+        var side = PlayerSideLevel.Start();
+        var card = side.Card(id);
+        var item = side.CardItem(card);
+        var badges = new[] { "coolClock", "coolNone" }.Select(n => item.GetChild(n)!).ToArray();
+        Assert.All(badges, b => Assert.False(b.visible));
+
+        card.coolDown = coolDown;
+        side.Step();
+        Assert.All(badges, b => Assert.Equal(b.name == badge, b.visible));
+        // drawn after the shade, so a cooling or unaffordable card still shows it
+        Assert.True(item.GetChildIndex(item.GetChild(badge)!) > item.GetChildIndex(item.GetChild("n9")!));
+
+        card.coolDown = card.defaultCoolDown;
+        side.Step();
+        Assert.All(badges, b => Assert.False(b.visible));
+    }
+
     [Fact]
     public void Collected_suns_fly_to_the_counter()
     {

@@ -23,7 +23,8 @@ public sealed class HudArtTests : IClassFixture<AtlasFixture>
     {
         [HudSprites.White] = (8, 8), [HudSprites.SlotPlank] = (580, 88), [HudSprites.SunDisc] = (58, 58),
         [HudSprites.SunPlate] = (64, 24), [HudSprites.CardTag] = (52, 72), [HudSprites.CardShade] = (52, 72),
-        [HudSprites.ShovelSlot] = (62, 72), [HudSprites.Shovel] = (52, 52), [HudSprites.Tooltip] = (160, 48),
+        [HudSprites.CostDown] = (10, 12), [HudSprites.CostUp] = (10, 12), [HudSprites.CoolClock] = (20, 20),
+        [HudSprites.CoolNone] = (20, 20), [HudSprites.ShovelSlot] = (62, 72), [HudSprites.Shovel] = (52, 52), [HudSprites.Tooltip] = (160, 48),
         [HudSprites.Parchment] = (240, 180), [HudSprites.WoodPanel] = (240, 180), [HudSprites.ButtonWood] = (140, 46),
         [HudSprites.ButtonLeaf] = (140, 46), [HudSprites.ButtonClose] = (34, 34), [HudSprites.MenuButton] = (48, 48),
         [HudSprites.ChoiceTag] = (120, 40), [HudSprites.ChoiceTagOn] = (120, 40), [HudSprites.PowerFrame] = (84, 100),

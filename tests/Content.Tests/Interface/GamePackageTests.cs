@@ -22,6 +22,8 @@ public class GamePackageTests
         { "CardSlotBox", "n5", typeof(UIList) }, { "CardSlotBox", "n6", typeof(UIButton) }, { "CardSlotBox", "n3", typeof(UIText) },
         { "CardSlotBox1", "n5", typeof(UIList) }, { "CardSlotBox1", "n6", typeof(UIButton) }, { "CardSlotBox1", "n3", typeof(UIText) },
         { "CardItem", "n7", typeof(UIText) }, { "CardItem", "icon", typeof(UILoader) }, { "CardItem", "n8", typeof(UIImage) }, { "CardItem", "n9", typeof(UIImage) },
+        { "CardItem", "costDown", typeof(UIImage) }, { "CardItem", "costUp", typeof(UIImage) },
+        { "CardItem", "coolClock", typeof(UIImage) }, { "CardItem", "coolNone", typeof(UIImage) }, { "SunChange", "n0", typeof(UIText) },
         { "CardTextBox", "n0", typeof(UIObject) }, { "CardTextBox", "n1", typeof(UIText) },
         { "GameOverBox", "n2", typeof(UIButton) }, { "GameOverBox", "n3", typeof(UIButton) },
         { "PreparationBox", "n5", typeof(UIList) }, { "PreparationBox", "n15", typeof(UIList) }, { "PreparationBox", "n4", typeof(UIText) },

@@ -18,6 +18,7 @@ public static class HudArt
     {
         Add(catalog, HudSprites.White, 8, 8, f => { using var p = new SKPaint { Color = SKColors.White }; f.Canvas.DrawRect(f.Box(0, 0, 8, 8), p); });
         SlotArt.Register(catalog);
+        CardMarkArt.Register(catalog);
         PanelArt.Register(catalog);
         ButtonArt.Register(catalog);
         BarArt.Register(catalog);

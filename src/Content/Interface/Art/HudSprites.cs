@@ -17,6 +17,12 @@ public static class HudSprites
     /// <summary>The card tag's silhouette in solid ink: the unavailable mask and the cool-down fill.</summary>
     public const string CardShade = "Hud/CardShade";
 
+    // Worn by a card while a trick holds: beside a cheaper or dearer cost, and over a changed or emptied cool-down.
+    public const string CostDown = "Hud/CostDown";
+    public const string CostUp = "Hud/CostUp";
+    public const string CoolClock = "Hud/CoolClock";
+    public const string CoolNone = "Hud/CoolNone";
+
     public const string ShovelSlot = "Hud/ShovelSlot";
     public const string Shovel = "Hud/Shovel";
 
