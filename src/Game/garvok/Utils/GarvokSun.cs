@@ -19,8 +19,6 @@ public static class GarvokSun
     /// <summary>Only the counter's note of a change made elsewhere.</summary>
     public static void Show(int delta)
     {
-        if (delta == 0) return;
-        // The sun counter's rising note; see HudManager.
-        _ = delta;
+        if (delta != 0) Hud.HudManager.Instance?.ShowSunChange(delta);
     }
 }
