@@ -271,9 +271,14 @@ public class GarvokHandTests
         var template = Plant.PlantManager.Instance!.plantDic[1002];
         Assert.True(plant.isGarvokHand);
         Assert.False(plant.isPlaced);
-        Assert.Equal(template.GetComponent<SpriteRenderer>()!.sortingOrder + 20, carried.GetComponent<SpriteRenderer>()!.sortingOrder);
+        // drawn in front of his body, its parts in their own order
+        int shift = carried.GetComponent<SpriteRenderer>()!.sortingOrder - template.GetComponent<SpriteRenderer>()!.sortingOrder;
+        Assert.True(shift >= 20);
         var templateSkin = template.GetComponent<Plant.Entity.PlantEntity>()!.GetSkinSpriteRendererArr()!;
-        Assert.Equal(templateSkin.Select(r => r.sortingOrder + 20), plant.GetSkinSpriteRendererArr()!.Select(r => r.sortingOrder));
+        Assert.Equal(templateSkin.Select(r => r.sortingOrder + shift), plant.GetSkinSpriteRendererArr()!.Select(r => r.sortingOrder));
+        int bodyTop = global::Garvok.Manager.GarvokManager.Instance!.garvokObj!
+            .GetComponentsInChildren<SpriteRenderer>(includeInactive: true).Max(r => r.sortingOrder);
+        Assert.True(plant.GetSkinSpriteRendererArr()!.Min(r => r.sortingOrder) > bodyTop);
         Assert.Equal(Layers.Hand, carried.layer);
         Assert.False(card.Selected);
         Assert.Null(g.Side.Slot.GetSelectedCard());

@@ -39,6 +39,30 @@ public class GarvokHandManager : HandBase<GarvokHandManager>
         return new Vector2(at.X, at.Y);
     }
 
+    /// <summary>A plant he carries is drawn in front of him; a shovel already is.</summary>
+    public override void SetItem(CardSlot.Interfacce.Selectable item)
+    {
+        base.SetItem(item);
+        if (handItemEntity.type == HandItemType.Plant && CarriedObject is { } carried) DrawInFront(carried);
+    }
+
+    private static void DrawInFront(SceneObject carried)
+    {
+        var body = GarvokManager.Instance?.garvokObj;
+        if (!body.IsAlive()) return;
+        int top = int.MinValue;
+        foreach (var r in body!.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)) top = Math.Max(top, r.sortingOrder);
+        var parts = carried.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
+        if (top == int.MinValue || parts.Length == 0) return;
+        // the hidden shadow keeps its place far below; the plant's own parts keep their order among themselves
+        int lowest = int.MaxValue;
+        foreach (var r in parts)
+            if (r.gameObject.name != "Shadow") lowest = Math.Min(lowest, r.sortingOrder);
+        if (lowest == int.MaxValue || lowest > top) return;
+        foreach (var r in parts)
+            if (r.gameObject.name != "Shadow") r.sortingOrder += top + 1 - lowest;
+    }
+
     public void LeftClick() => isLeftClick = true;
 
     public void CheckLeftClick()
