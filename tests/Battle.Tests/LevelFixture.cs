@@ -16,11 +16,15 @@ public sealed class LevelFixture
     private LevelFixture(TestHost test) => Test = test;
 
     /// <param name="touch">Plays the Android way, as the desktop's touch emulation does, from the scene's start.</param>
+    /// <param name="tricks">False: Garvok still talks, asks and walks, but every line is performed by the default
+    /// behaviour, so none of them touches the sun, the cards, the plants or the zombies.</param>
     public static LevelFixture Start(int seed = 1, bool started = true, bool wavesOff = true, string scene = Content.Scenes.Level1Scene.Name,
-        bool touch = false)
+        bool touch = false, bool tricks = true)
     {
         var test = StartScene(scene, seed, touch);
         var f = new LevelFixture(test);
+        if (!tricks && global::Garvok.Manager.GarvokManager.Instance is { } garvok)
+            garvok.sayRegistry = new global::Garvok.Entity.Say.GarvokSayRegistry(_ => null);
         // A started level skips the opening straight to the battle, as the development scenes do.
         if (started) Hud.GameManager.Instance.SkipOpening();
         var waves = global::Zombie.Manager.ZombieTurnManager.Instance;
