@@ -44,17 +44,7 @@ public sealed class TrickLevel
     }
 
     /// <summary>The shipped line of that kind and id.</summary>
-    public static GarvokSayEntity Line(SayType type, int id)
-    {
-        var t = KedraUtils.Tables;
-        return type switch
-        {
-            SayType.Normal => GarvokSayEntity.CreateGarvokSay(t.GarvokSayNormal[id]),
-            SayType.Effect => GarvokSayEntity.CreateGarvokSay(t.GarvokSayEffect[id]),
-            SayType.Select => GarvokSayEntity.CreateGarvokSay(t.GarvokSaySelect[id]),
-            _ => GarvokSayEntity.CreateGarvokSay(t.GarvokSayOption[id]),
-        };
-    }
+    public static GarvokSayEntity Line(SayType type, int id) => GarvokManager.Instance!.FindLine(type, id)!;
 
     /// <summary>He says the line now; returns its behaviour.</summary>
     public GarvokSayFunction Say(SayType type, int id)
