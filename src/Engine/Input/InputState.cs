@@ -9,6 +9,9 @@ namespace Loam;
 public sealed class InputState
 {
     private bool _heldNow, _heldBefore;
+    private bool _secondaryNow, _secondaryBefore, _nextSecondary;
+    private readonly bool[] _keysNow = new bool[KeyCount], _keysBefore = new bool[KeyCount], _nextKeys = new bool[KeyCount];
+    private static readonly int KeyCount = System.Enum.GetValues<Key>().Length;
     private Vector2 _position;
 
     public Vector2 pointerPosition => _position;
@@ -35,16 +38,53 @@ public sealed class InputState
     public void MovePointer(Vector2 position) => _nextPosition = position;
     public void SetPrimary(bool held) => _nextHeld = held;
 
+    /// <summary>The secondary (right) button as the next frame sees it.</summary>
+    public void SetSecondary(bool held) => _nextSecondary = held;
+
+    public bool secondaryHeld => _secondaryNow;
+    public bool secondaryDown => _secondaryNow && !_secondaryBefore;
+
+    /// <summary>A key as the next frame sees it; the platform (or a test) holds it down for at least one frame per press.</summary>
+    public void SetKey(Key key, bool held) => _nextKeys[(int)key] = held;
+
+    public bool KeyHeld(Key key) => _keysNow[(int)key];
+
+    /// <summary>The key went down this frame.</summary>
+    public bool KeyDown(Key key) => _keysNow[(int)key] && !_keysBefore[(int)key];
+
     internal void BeginFrame()
     {
         _heldBefore = _heldNow;
         _heldNow = _nextHeld;
         _position = _nextPosition;
+        _secondaryBefore = _secondaryNow;
+        _secondaryNow = _nextSecondary;
+        for (int i = 0; i < KeyCount; i++)
+        {
+            _keysBefore[i] = _keysNow[i];
+            _keysNow[i] = _nextKeys[i];
+        }
     }
+}
+
+/// <summary>The keys the game listens to; the platform maps its own key codes onto these.</summary>
+public enum Key
+{
+    Escape, Space, Enter, P, F, S,
+    Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+}
+
+/// <summary>The keyboard as the game sees it this frame.</summary>
+public static class Keyboard
+{
+    public static bool down(Key key) => Host.Current.Input.KeyDown(key);
+    public static bool held(Key key) => Host.Current.Input.KeyHeld(key);
 }
 
 public static class Pointer
 {
+    public static bool secondaryDown => Host.Current.Input.secondaryDown;
+    public static bool secondaryHeld => Host.Current.Input.secondaryHeld;
     public static Vector2 position => Host.Current.Input.pointerPosition;
     public static bool primaryDown => Host.Current.Input.primaryDown;
     public static bool primaryHeld => Host.Current.Input.primaryHeld;
