@@ -92,6 +92,28 @@ public class BehaviorTaskTests
     }
 
     [Fact]
+    public void With_the_talkative_power_up_Assign_tests_five_times_as_often_each_test_with_the_plain_chance()
+    {
+        var (g, tree) = Tree("Assign");
+        tree.enabled = false;
+        Hud.GameManager.Instance.strengthenIndex = 3;
+        var assign = Task<Assign>(tree);
+        using var log = new LogCapture(developmentLog: true);
+        assign.OnStart();
+        for (int i = 0; i < 600; i++)
+        {
+            g.Frames();
+            Assert.Equal(BehaviorStatus.Failure, assign.OnUpdate());
+        }
+        Assert.InRange(log.Count("尝试进入可获取任务状态"), 99, 100);
+        Assert.Equal(Assign.DefaultInterval * WaitNode.TalkativeFactor, assign.talkativeIntervalTime, 4);
+
+        Var<SharedFloat>(tree, "currentMoveTime").value = 12f;
+        Var<SharedInt>(tree, "successMoveCount").value = 2;
+        Assert.Equal(0.315f, assign.Threshold(), 4); // the half-second chance, half as likely again
+    }
+
+    [Fact]
     public void A_passing_test_grants_a_line_and_starts_the_counters_again()
     {
         var (g, tree) = Tree("Assign");

@@ -76,15 +76,18 @@ public class GarvokDayTests(ITestOutputHelper output)
 
     private const int SweepShotsInFlight = 80;
 
-    private void Check(Day day, float minutes)
+    private void Check(Day day, float minutes, bool talkative)
     {
         output.WriteLine(day.ToString());
         Assert.Equal(0, day.errors);
-        Assert.True(day.lines >= minutes * 2, $"only {day.lines} lines in {minutes} minutes");
-        Assert.True(day.walks >= minutes * 4, $"only {day.walks} walks in {minutes} minutes");
+        // about 2.8 lines and 5 walks a minute on his own, 4.8 and 7.3 with his good friend
+        float linesPerMinute = talkative ? 3.5f : 2f, walksPerMinute = talkative ? 5.5f : 4f;
+        Assert.True(day.lines >= minutes * linesPerMinute, $"only {day.lines} lines in {minutes} minutes");
+        Assert.True(day.walks >= minutes * walksPerMinute, $"only {day.walks} walks in {minutes} minutes");
         Assert.True(day.idleFrames > 0);
         Assert.Equal(0, day.talkedWhileWalking);
-        Assert.InRange(day.maxBehaviours, 1, 3);
+        // a card trick's line stays 30 s for its restore; with his friend's pace a couple more of them overlap
+        Assert.InRange(day.maxBehaviours, 1, talkative ? 5 : 3);
         Assert.InRange(day.maxTweens, 1, 12);
         // his sweep keeps up to 80 shots in the air (four seconds' flight at twenty a second) and a plant he sets stays
         Assert.InRange(day.max.updating, 0, day.start.updating + 6 + SweepShotsInFlight);
@@ -103,7 +106,7 @@ public class GarvokDayTests(ITestOutputHelper output)
         var watch = System.Diagnostics.Stopwatch.StartNew();
         var day = Live(seed, minutes, talkative);
         output.WriteLine($"seed {seed}: {watch.Elapsed.TotalSeconds:F1} s for {minutes} minutes of play");
-        Check(day, minutes);
+        Check(day, minutes, talkative);
     }
 
     /// <summary>The heavier soak, an hour each on ten more seeds: set GARVOK_SOAK=1 to run it (about a minute).</summary>
@@ -118,9 +121,10 @@ public class GarvokDayTests(ITestOutputHelper output)
         for (int i = 1; i <= 10; i++)
         {
             int seed = i * 7919;
-            var day = Live(seed, 60f, talkative: i % 3 == 0);
+            bool talkative = i % 3 == 0;
+            var day = Live(seed, 60f, talkative);
             output.WriteLine($"seed {seed}:");
-            Check(day, 60f);
+            Check(day, 60f, talkative);
         }
     }
 }
