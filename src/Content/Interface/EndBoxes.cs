@@ -52,7 +52,7 @@ internal static class EndBoxes
     private static UIComponent VictoryBox(UIPackage p)
     {
         var box = Screen("VictoryBox");
-        box.AddChild(Spotlit(p, "dim", 262, 154, 216, 246));
+        box.AddChild(Backdrop(p, "dim"));
         box.AddChild(Text("title", "后院守住了！", 0, 96, 800, 56, 40, SunGold, outline: Ink));
         const float sx = 500, sy = 164, sw = 284, sh = 300;
         var panel = Picture(p, "panel", HudSprites.Parchment, sx, sy, sw, sh);
@@ -67,19 +67,6 @@ internal static class EndBoxes
         box.AddChild(Button(p, "n2", HudSprites.ButtonWood, 500, by, 160, 50, "得胜离开", 20));
         box.AddTransition("t0").Fade("", 0f, 0f).Fade("", 0.5f, 1f);
         return box;
-    }
-
-    /// <summary>The backdrop in strips around a window, where the grown trophy stands, that is dimmed only lightly.</summary>
-    private static UIComponent Spotlit(UIPackage p, string name, float x, float y, float w, float h)
-    {
-        var dim = new UIComponent { name = name }.At(0, 0, Loam.Screen.DesignWidth, Loam.Screen.DesignHeight);
-        const float W = Loam.Screen.DesignWidth, H = Loam.Screen.DesignHeight;
-        dim.AddChild(Rect(p, "top", BackdropColor, 0, 0, W, y));
-        dim.AddChild(Rect(p, "bottom", BackdropColor, 0, y + h, W, H - y - h));
-        dim.AddChild(Rect(p, "left", BackdropColor, 0, y, x, h));
-        dim.AddChild(Rect(p, "right", BackdropColor, x + w, y, W - x - w, h));
-        dim.AddChild(Rect(p, "window", BackdropColor.WithAlpha(0.15f), x, y, w, h));
-        return dim;
     }
 
     /// <summary>Label on the left, value on the right, one ruled row per number.</summary>
