@@ -41,6 +41,7 @@ public static class GamePackage
         ProgressBoxes.Add(p);
         PreparationBoxes.Add(p);
         MenuBoxes.Add(p);
+        EndBoxes.Add(p);
         DialogueBoxes.Add(p);
         return p;
     }

@@ -8,8 +8,7 @@ namespace Content.Interface;
 
 /// <summary>
 /// The menu button, the game menu (volume sliders "n1"–"n3", "exit", closers "n7" and "n10"–"n15", note
-/// "n16"), the game-over box ("n2" restart, "n3" quit), the victory box ("n2" quit) and the main menu ("n2"
-/// start, "n3" quit). The menu button is laid out 250 pixels right of where it shows, like the progress bar.
+/// "n16") and the main menu ("n2" start, "n3" quit); the end boxes are <see cref="EndBoxes"/>. The menu button is laid out 250 pixels right of where it shows, like the progress bar.
 /// </summary>
 internal static class MenuBoxes
 {
@@ -21,8 +20,6 @@ internal static class MenuBoxes
     {
         p.AddComponent("RightButtonBox", RightButtonBox);
         p.AddComponent("GameMenuBox", GameMenuBox);
-        p.AddComponent("GameOverBox", GameOverBox);
-        p.AddComponent("VictoryBox", VictoryBox);
         p.AddComponent("MainMenuBox", MainMenuBox);
     }
 
@@ -66,7 +63,7 @@ internal static class MenuBoxes
     private static UIButton Strip(UIPackage p, string name, float x, float y, float w, float h)
     {
         var b = Button(p, name, HudSprites.White, x, y, w, h, titleName: "");
-        b.background!.color = Ink.WithAlpha(0.45f);
+        b.background!.color = BackdropColor;
         b.downScale = 1f;
         return b;
     }
@@ -81,42 +78,6 @@ internal static class MenuBoxes
         s.AddChild(Picture(p, "grip", HudSprites.SliderGrip, 0, -5, 26, 26));
         s.value = 0.5;
         return s;
-    }
-
-    private static UIComponent GameOverBox(UIPackage p)
-    {
-        var box = Screen("GameOverBox");
-        box.pivot = new Vector2(0.5f, 0.5f);
-        box.AddChild(Rect(p, "dim", Color.FromHex("#1A0F14")!.Value.WithAlpha(0.6f), 0, 0, 800, 600));
-        AddPanel(p, box, "僵尸闯进了屋子！", Warning, "后院失守了……要不要再守一次？");
-        box.AddChild(Button(p, "n2", HudSprites.ButtonLeaf, 230, 346, 160, 50, "再来一局", 20, titleColor: Parchment));
-        box.AddChild(Button(p, "n3", HudSprites.ButtonWood, 410, 346, 160, 50, "离开游戏", 20));
-        box.AddTransition("t0").Fade("", 0f, 0f).Fade("", 0.6f, 1f).Scale("", 0f, 0.9f).Scale("", 0.6f, 1f, Ease.OutBack);
-        return box;
-    }
-
-    // The trophy has flown to the middle of the screen, grown five-fold, when this opens: the panel sits below it.
-    private static UIComponent VictoryBox(UIPackage p)
-    {
-        var box = Screen("VictoryBox");
-        box.AddChild(Rect(p, "dim", Color.FromHex("#FFF3C4")!.Value.WithAlpha(0.25f), 0, 0, 800, 600));
-        var panel = Picture(p, "panel", HudSprites.Parchment, 200, 390, 400, 196);
-        panel.touchable = true;
-        box.AddChild(panel);
-        box.AddChild(Text("title", "后院守住了！", 200, 404, 400, 40, 30, Leaf, outline: Parchment));
-        box.AddChild(Text("text", "收割王倒下了，格沃也只好鼓掌。", 220, 448, 360, 28, 17, Ink));
-        box.AddChild(Button(p, "n2", HudSprites.ButtonLeaf, 320, 498, 160, 50, "得胜离开", 20, titleColor: Parchment));
-        return box;
-    }
-
-    /// <summary>The parchment panel in the middle of a full-screen box, with its heading and one line.</summary>
-    private static void AddPanel(UIPackage p, UIComponent box, string heading, Color headingColor, string line)
-    {
-        var panel = Picture(p, "panel", HudSprites.Parchment, 190, 150, 420, 290);
-        panel.touchable = true;
-        box.AddChild(panel);
-        box.AddChild(Text("title", heading, 190, 184, 420, 44, 32, headingColor, outline: Parchment));
-        box.AddChild(Text("text", line, 220, 250, 360, 60, 17, Ink));
     }
 
     private static UIComponent MainMenuBox(UIPackage p)

@@ -12,6 +12,12 @@ internal static class PackageKit
     public static readonly Color Warning = Color.FromHex("#C0392B")!.Value;
     public static readonly Color Leaf = Color.FromHex("#2F6B25")!.Value;
 
+    /// <summary>The translucent dark laid under a box over the rest of the interface and the lawn.</summary>
+    public static readonly Color BackdropColor = Color.FromHex("#1A0F14")!.Value.WithAlpha(0.6f);
+
+    /// <summary>A full-screen backdrop of <see cref="BackdropColor"/>.</summary>
+    public static UIImage Backdrop(UIPackage p, string name) => Rect(p, name, BackdropColor, 0, 0, Loam.Screen.DesignWidth, Loam.Screen.DesignHeight);
+
     public static T At<T>(this T o, float x, float y, float w, float h) where T : UIObject
     {
         o.SetXY(x, y);

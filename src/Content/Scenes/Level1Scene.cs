@@ -23,6 +23,7 @@ public static class Level1Scene
         // managers register before anything asks for them.
         var managers = new SceneObject("GameManager");
         var level = managers.AddComponent<global::Hud.GameManager>();
+        managers.AddComponent<global::Hud.LevelStatistics>();
         managers.AddComponent<Utils.MainController>();
         var audio = managers.AddComponent<Audio.Manager.AudioManager>();
         managers.AddComponent<Grass.Manager.GrassManager>();

@@ -83,6 +83,7 @@ public class SunController : Component
         {
             manager.sunValue += value;
             manager.UpdateSunUI();
+            Hud.LevelStatistics.SunCollected(value);
         }
         SceneObject.Destroy(gameObject);
     }

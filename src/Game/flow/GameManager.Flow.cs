@@ -100,6 +100,7 @@ public partial class GameManager
         Show(HudConstant.cardSlotBoxComponent);
         Show(HudConstant.progressBarBoxComponent);
         started = true;
+        LevelStatistics.Instance?.BattleStarted();
         if (backgroundMusic != null)
         {
             backgroundMusic.clip = afterStartMusic;

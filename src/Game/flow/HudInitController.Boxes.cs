@@ -11,6 +11,7 @@ namespace Hud;
 public partial class HudInitController
 {
     public const string LevelScene = "Level1";
+    public const string TitleScene = "MainMenu";
     public const string EditionLabel = "指导版";
     /// <summary>How far the progress bar and the menu button move left in the layout variant 1.</summary>
     public const float ResolutionShift = 250f;
@@ -47,6 +48,7 @@ public partial class HudInitController
             UIRoot.inst.RemoveChild(HudConstant.gameOverBoxComponent);
             Application.Quit();
         });
+        box.Child<UIButton>("n4")?.onClick.Set(() => SceneManager.LoadScene(TitleScene));
     }
 
     public void InitPreparation()
@@ -204,6 +206,8 @@ public partial class HudInitController
         HudConstant.victoryBoxComponent = box;
         if (box == null) return;
         box.Child<UIButton>("n2")?.onClick.Set(Application.Quit);
+        box.Child<UIButton>("n3")?.onClick.Set(() => SceneManager.LoadScene(LevelScene));
+        box.Child<UIButton>("n4")?.onClick.Set(() => SceneManager.LoadScene(TitleScene));
         box.visible = false;
     }
 }

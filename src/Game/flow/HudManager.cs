@@ -39,8 +39,15 @@ public partial class HudManager : LevelSingleton<HudManager>
     /// <summary>The card whose tooltip is open, or null.</summary>
     public CardEntity? TooltipCard => _textUICardEntity;
 
-    /// <summary>Shows the game-over box in front of everything.</summary>
-    public void OpenGameOver() => AddInFront(HudConstant.gameOverBoxComponent);
+    /// <summary>Shows the game-over box in front of everything, with the level's statistics, on its entrance.</summary>
+    public void OpenGameOver()
+    {
+        EndLevel();
+        var box = HudConstant.gameOverBoxComponent;
+        FillStatistics(box);
+        AddInFront(box);
+        box?.GetTransition("t0")?.Play();
+    }
 
     public void OpenPreparation()
     {
@@ -151,6 +158,13 @@ public partial class HudManager : LevelSingleton<HudManager>
 
     public void OpenVictory()
     {
-        if (HudConstant.victoryBoxComponent != null) HudConstant.victoryBoxComponent.visible = true;
+        EndLevel();
+        var box = HudConstant.victoryBoxComponent;
+        if (box == null) return;
+        FillStatistics(box);
+        // In front of everything on the interface it was put on; a box that is on none stays off it.
+        if (box.parent != null) AddInFront(box);
+        box.visible = true;
+        box.GetTransition("t0")?.Play();
     }
 }

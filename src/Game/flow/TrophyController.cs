@@ -52,6 +52,8 @@ public class TrophyController : Component
             if (zombie.IsAlive() && !zombie.isDeath && zombie.currentHealth >= 1) zombie.ChangeHealth(-99999, true);
         // The level is won: nothing more comes after the last zombie has fallen.
         if (Zombie.Manager.ZombieTurnManager.Instance is { } waves) waves.disable = true;
+        // After the sweep, so its zombies count as defeated.
+        HudManager.Instance?.EndLevel();
         AudioManager.Instance?.PlayOneShot(sound, -1, 0, 1);
         transform.MoveTo(ShowAt, FlightSeconds);
         transform.ScaleTo(ShowScale, FlightSeconds).OnComplete(() => HudManager.Instance?.OpenVictory());

@@ -30,6 +30,7 @@ public class LawnMowerController : Component
         var grass = GrassManager.Instance;
         if (grass == null || !grass.LoseLawnMower(row)) return;
         AudioManager.Instance?.PlayOneShot(sound, -1, 0, 1);
+        Hud.LevelStatistics.MowerUsed();
         if (lawnMowerBulletPrefab != null)
         {
             var sweep = SceneObject.Instantiate(lawnMowerBulletPrefab, transform.position).GetComponent<PlantBulletEntity>();

@@ -58,6 +58,7 @@ public class PlantHomeLineController : Component
         // No card or shovel can be taken any more.
         Hud.HudConstant.cardSlotBoxComponent?.RemoveFromParent();
         gameOverFlag = true;
+        Hud.HudManager.Instance?.EndLevel();
         gameOverTimeline?.GetComponent<TimelinePlayer>()?.Play();
     }
 

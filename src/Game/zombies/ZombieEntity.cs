@@ -319,6 +319,7 @@ public abstract class ZombieEntity : Component
     public void Death()
     {
         if (isInvincible || isDeath) return;
+        Hud.LevelStatistics.ZombieDefeated();
         OnDeath();
         AudioManager.Instance?.PlayOneShot(deathSound, -1, 0, 1);
         speed = 0f;

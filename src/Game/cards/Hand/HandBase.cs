@@ -166,6 +166,7 @@ public abstract class HandBase<T> : LevelSingleton<T> where T : HandBase<T>
         Hud.SunManager.Instance?.ChangeSun(-card.sun);
         card.StartCoolDown();
         PlayOneShot(placePlantSound);
+        if (!IsGarvokHand) Hud.LevelStatistics.SunSpent(card.sun);
     }
 
     protected static void PlayOneShot(AudioClip? clip) => AudioManager.Instance?.PlayOneShot(clip, -1, 0, 1);

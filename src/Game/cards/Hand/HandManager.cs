@@ -99,7 +99,11 @@ public class HandManager : HandBase<HandManager>
                     break;
                 }
                 var card = CardSlotManager.Instance?.GetSelectedCard();
-                if (PlacePreview() && card != null) Charge(card);
+                if (PlacePreview() && card != null)
+                {
+                    Charge(card);
+                    Hud.LevelStatistics.PlantPlaced();
+                }
                 else PlayOneShot(putDownSound);
                 break;
         }

@@ -172,6 +172,7 @@ public partial class GarvokManager
             currentGarvokSayFunction = null;
         }
         GarvokSayEntity? next = null;
+        if (silenced) garvokSayQueue.Clear();
         while (next == null && garvokSayQueue.Count > 0) next = garvokSayQueue.Dequeue();
         if (next == null)
         {
@@ -179,6 +180,7 @@ public partial class GarvokManager
             return;
         }
         currentGarvokSayEntity = next;
+        Hud.LevelStatistics.GarvokLine(ClassNameOf(next));
         var behaviour = GetGarvokSayFunction(next)!;
         currentGarvokSayFunction = behaviour;
         behaviour.garvokSayEntity = next;
