@@ -46,6 +46,11 @@ internal static class CardSlotBoxes
         // on the portrait's corner and above the shade, so a cooling card still shows its changed cool-down
         b.AddChild(Hidden(Picture(p, "coolClock", HudSprites.CoolClock, 32, 1, 20, 20)));
         b.AddChild(Hidden(Picture(p, "coolNone", HudSprites.CoolNone, 32, 1, 20, 20)));
+        // the seconds left of a cool-down, over the portrait, readable on the shade
+        var count = Text("coolCount", "", 0, 14, CardWidth, 26, 22, Parchment, outline: Ink);
+        count.outlineWidth = 2f;
+        count.visible = false;
+        b.AddChild(count);
         return b;
     }
 

@@ -244,6 +244,7 @@ public sealed class GameWindow
     {
         AudioOutput.Backend = null;
         _audio?.Dispose();
+        _pointer.Dispose();
         _text?.Dispose();
         _pages.Dispose();
         if (_shaderLoaded) Raylib.UnloadShader(_shader);

@@ -7,10 +7,11 @@ namespace Desktop.Launch;
 
 /// <summary>
 /// The mouse and keyboard as the game sees them: position in design pixels through the letterbox, both buttons and
-/// the keys of <see cref="Key"/>. A click or key press
-/// that goes down and up between two frames is held for one step so the game still sees it.
+/// the keys of <see cref="Key"/>. A click or key press that goes down and up between two frames is held down for
+/// one step and released the next, so the game sees it once: keys through Raylib's queue of pressed keys, buttons
+/// through <see cref="ButtonLatch"/> and the window system's own count of presses.
 /// </summary>
-public sealed class PointerFeed
+public sealed class PointerFeed : IDisposable
 {
     private static readonly (Key key, KeyboardKey raylib)[] Keys =
     {
@@ -22,7 +23,9 @@ public sealed class PointerFeed
     };
 
     private Vector2 _position;
-    private bool _held, _pressed, _secondaryHeld, _secondaryPressed;
+    private bool _held, _secondaryHeld;
+    private readonly ButtonLatch _primary = new(), _secondary = new();
+    private readonly X11Presses? _presses = X11Presses.TryOpen();
     private readonly bool[] _keyHeld = new bool[Keys.Length], _keyPressed = new bool[Keys.Length];
 
     public Vector2 Position => _position;
@@ -32,13 +35,17 @@ public sealed class PointerFeed
     {
         _position = box.WindowToDesign(Raylib.GetMousePosition());
         _held = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _pressed = true;
         _secondaryHeld = Raylib.IsMouseButtonDown(MouseButton.Right);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Right)) _secondaryPressed = true;
-        for (int i = 0; i < Keys.Length; i++)
+        var (left, right) = _presses?.Drain() ?? (0, 0);
+        bool over = Raylib.IsCursorOnScreen();
+        _primary.Sample(Raylib.IsMouseButtonPressed(MouseButton.Left), left, over);
+        _secondary.Sample(Raylib.IsMouseButtonPressed(MouseButton.Right), right, over);
+        for (int i = 0; i < Keys.Length; i++) _keyHeld[i] = Raylib.IsKeyDown(Keys[i].raylib);
+        // The queue keeps a press whose release came in the same poll; the key's state does not.
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
-            _keyHeld[i] = Raylib.IsKeyDown(Keys[i].raylib);
-            if (Raylib.IsKeyPressed(Keys[i].raylib)) _keyPressed[i] = true;
+            int i = Array.FindIndex(Keys, k => (int)k.raylib == code);
+            if (i >= 0) _keyPressed[i] = true;
         }
     }
 
@@ -46,14 +53,14 @@ public sealed class PointerFeed
     public void Apply(Host host, bool touchEmulation)
     {
         host.Input.touchEmulation = touchEmulation;
-        host.Input.SetPointer(_position, _held || _pressed);
-        _pressed = false;
-        host.Input.SetSecondary(_secondaryHeld || _secondaryPressed);
-        _secondaryPressed = false;
+        host.Input.SetPointer(_position, _primary.Take() || _held);
+        host.Input.SetSecondary(_secondary.Take() || _secondaryHeld);
         for (int i = 0; i < Keys.Length; i++)
         {
             host.Input.SetKey(Keys[i].key, _keyHeld[i] || _keyPressed[i]);
             _keyPressed[i] = false;
         }
     }
+
+    public void Dispose() => _presses?.Dispose();
 }

@@ -17,7 +17,7 @@ public class CardClickManager : LevelSingleton<CardClickManager>
     {
         var hand = Hand.HandManager.Instance;
         var sun = Hud.SunManager.Instance;
-        if (hand == null || sun == null || hand.handDisabled) return;
+        if (hand == null || sun == null || hand.handDisabled || hand.stopped) return;
         if (!hand.IsEmpty())
         {
             hand.Clear();
@@ -40,7 +40,7 @@ public class CardClickManager : LevelSingleton<CardClickManager>
     public void Shovel(ShovelEntity shovelEntity)
     {
         var hand = Hand.HandManager.Instance;
-        if (hand == null || hand.handDisabled) return;
+        if (hand == null || hand.handDisabled || hand.stopped) return;
         if (!hand.IsEmpty())
         {
             hand.Clear();

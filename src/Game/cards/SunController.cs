@@ -6,7 +6,7 @@ namespace Hud;
 
 /// <summary>
 /// One sun on the lawn, fallen or produced. It waits to be collected and fades away after
-/// <see cref="destroyTime"/> if it is not; collected, it shrinks and fades while it flies to the counter and adds
+/// <see cref="destroyTime"/> if it is not, blinking for the last <see cref="BlinkSeconds"/> before; collected, it shrinks and fades while it flies to the counter and adds
 /// its value when it arrives.
 /// </summary>
 public class SunController : Component
@@ -16,6 +16,10 @@ public class SunController : Component
     public const float SelfCollectDelay = 0.5f;
     public const int PowerUpValue = 35;
     public const int PowerUpIndex = 1;
+    public const float BlinkSeconds = 2f;
+    /// <summary>One dim and one bright half of a blink.</summary>
+    public const float BlinkPeriod = 0.4f;
+    public const float BlinkAlpha = 0.35f;
 
     public int value = 25;
     public float destroyTime = 8f;
@@ -26,6 +30,10 @@ public class SunController : Component
     private SpriteRenderer? _renderer;
     private Collider2D? _collider;
     private Tween? _fadeOut;
+    private float _age;
+
+    /// <summary>Dimmed for the moment by the blink before it fades.</summary>
+    public bool Dimmed { get; private set; }
 
     protected override void OnCreate() => SunManager.Instance?.Register(this);
 
@@ -44,16 +52,24 @@ public class SunController : Component
         }
     }
 
+    protected override void OnUpdate()
+    {
+        if (flag || _renderer == null) return;
+        _age += Time.deltaTime;
+        float left = destroyTime - _age;
+        bool dim = left > 0f && left <= BlinkSeconds && (int)((BlinkSeconds - left) / (BlinkPeriod / 2f)) % 2 == 0;
+        if (dim == Dimmed) return;
+        Dimmed = dim;
+        _renderer.color = _renderer.color with { a = dim ? BlinkAlpha : 1f };
+    }
+
     private void FadedOut()
     {
         if (!flag) SceneObject.Destroy(gameObject);
     }
 
-    /// <summary>A press on the sun: a player carrying a plant or the shovel cannot collect it.</summary>
-    public void OnPressed()
-    {
-        if (Hand.HandManager.Instance?.IsEmpty() ?? true) PickupSun();
-    }
+    /// <summary>A press on the sun collects it; what the hand carries stays there.</summary>
+    public void OnPressed() => PickupSun();
 
     public bool Covers(Vector2 world) => _collider != null ? _collider.OverlapPoint(world) : false;
 

@@ -6,8 +6,9 @@ namespace Hud;
 
 /// <summary>
 /// The player's sun: the total and its counter, the sun that falls from the sky while the battle runs, the
-/// counter's red flash, and the press that picks a sun up. Presses are looked at here, before the hand's own
-/// per-frame click, so one press either collects a sun or acts with the hand, never both.
+/// counter's red flash, and the press that picks a sun up. The hand asks here before it acts on a press
+/// (<see cref="CollectSunAt"/>), so one press either collects a sun or acts with the hand, never both, whichever
+/// of the two steps first.
 /// </summary>
 public partial class SunManager : LevelSingleton<SunManager>
 {
@@ -39,7 +40,7 @@ public partial class SunManager : LevelSingleton<SunManager>
 
     protected override void OnUpdate()
     {
-        if (Pointer.primaryDown) PressSunAt(Pointer.position);
+        if (Pointer.primaryDown) CollectSunAt(Pointer.position);
         if (GameManager.Instance is not { started: true }) return;
         currentFallSunInterval += Time.deltaTime;
         if (currentFallSunInterval < fallSunInterval) return;
@@ -88,20 +89,35 @@ public partial class SunManager : LevelSingleton<SunManager>
     internal void Register(SunController sun) => _suns.Add(sun);
     internal void Unregister(SunController sun) => _suns.Remove(sun);
 
-    /// <summary>The topmost sun under the screen point, if the hand is free to pick it up, is collected.</summary>
-    public void PressSunAt(Vector2 screen)
+    private int _collectedFrame = -1;
+
+    /// <summary>
+    /// This frame's press collects the topmost sun under it, whatever the hand holds; true when it did (also when
+    /// asked again in the same frame), and then the press is spent.
+    /// </summary>
+    public bool CollectSunAt(Vector2 screen)
     {
-        if (_suns.Count == 0 || IsPointerOverInterface()) return;
+        if (_collectedFrame == Time.frameCount) return true;
+        if (!PressSunAt(screen)) return false;
+        _collectedFrame = Time.frameCount;
+        return true;
+    }
+
+    /// <summary>The topmost sun under the screen point is collected; false when there is none.</summary>
+    public bool PressSunAt(Vector2 screen)
+    {
+        if (_suns.Count == 0 || IsPointerOverInterface()) return false;
         var camera = Camera.main;
-        if (camera == null) return;
+        if (camera == null) return false;
         var world = camera.ScreenToWorldPoint(screen);
         for (int i = _suns.Count - 1; i >= 0; i--)
         {
             var sun = _suns[i];
             if (!sun.IsAlive() || sun.flag || !sun.Covers(world)) continue;
             sun.OnPressed();
-            return;
+            return true;
         }
+        return false;
     }
 
     /// <summary>Writes the total into the counter of the card slot box.</summary>

@@ -94,6 +94,19 @@ public partial class HudInitController
         if (box.GetChild("n6") is { } shovel) shovel.alpha = slot.shovel.Selected ? 0f : 1f;
     }
 
+    /// <summary>The whole seconds a cooling card has left, rounded up; the label is rewritten only when they change.</summary>
+    private static void ShowCoolCount(UIComponent button, CardEntity card)
+    {
+        if (button.GetChild("coolCount") is not UIText count) return;
+        count.visible = card.isCoolDown;
+        if (!card.isCoolDown) return;
+        int seconds = CoolSeconds(card);
+        if (!CardSlotMarks.Reads(count.text, seconds)) count.text = seconds.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>What the cooling count shows: the seconds left, rounded up, never below 1 while cooling.</summary>
+    public static int CoolSeconds(CardEntity card) => Math.Max(1, (int)MathF.Ceiling(card.currentCoolDown));
+
     private static void RefreshItem(int index, UIObject item)
     {
         var cards = CardSlotManager.Instance?.cardList;
@@ -108,6 +121,7 @@ public partial class HudInitController
         bool available = card.IsAvailable();
         if (mask != null) mask.visible = !available;
         if (fill != null) fill.fillAmount = available || card.coolDown <= 0f ? 0f : card.currentCoolDown / card.coolDown;
+        ShowCoolCount(button, card);
         if (!card.Selected) return;
         if (mask != null) mask.visible = true;
         if (fill != null) fill.fillAmount = 1f;

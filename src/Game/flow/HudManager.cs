@@ -30,7 +30,7 @@ public partial class HudManager : LevelSingleton<HudManager>
     private CardEntity? _textUICardEntity;
 
     // The tooltip text changes only with these; it is rebuilt when one of them does.
-    private (UIText? field, CardEntity? card, bool cooling, bool shortOfSun, string name) _textKey;
+    private (UIText? field, CardEntity? card, bool cooling, bool shortOfSun, string name, int sun, float coolDown) _textKey;
 
     private Action<int, UIObject>? _costRenderer;
 
@@ -89,7 +89,10 @@ public partial class HudManager : LevelSingleton<HudManager>
         if (HudConstant.cardTextBox != null) HudConstant.cardTextBox.visible = false;
     }
 
-    /// <summary>The remembered card's name, under a red line while it reloads or costs more than the sun there is.</summary>
+    /// <summary>
+    /// The remembered card's name and key, cost, cool-down and what it does (<see cref="CardTooltipText"/>), under a
+    /// red line while it reloads or costs more than the sun there is.
+    /// </summary>
     public void UpdateCardText()
     {
         var card = _textUICardEntity;
@@ -98,10 +101,11 @@ public partial class HudManager : LevelSingleton<HudManager>
         if (field == null) return;
         bool cooling = card.isCoolDown;
         bool shortOfSun = !cooling && SunManager.Instance is { } sun && sun.sunValue < card.sun;
-        var key = (field, card, cooling, shortOfSun, card.name);
+        var key = (field, card, cooling, shortOfSun, card.name, card.sun, card.coolDown);
         if (key == _textKey) return;
         _textKey = key;
-        field.text = (cooling ? Reloading : shortOfSun ? NotEnoughSun : "") + card.name;
+        int slot = CardSlotManager.Instance?.cardList.IndexOf(card) ?? -1;
+        field.text = (cooling ? Reloading : shortOfSun ? NotEnoughSun : "") + CardTooltipText.Compose(card, slot);
     }
 
     /// <summary>Rewrites the cost label of every card button from the cards' current costs.</summary>

@@ -54,6 +54,8 @@ public class ItemTriggerController : Component
         var preview = PlacementPreviews.For(plant.isGarvokHand);
         var grass = GrassManager.Instance;
         if (preview == null || grass == null) return;
+        // Sensed again over the same cell (a hand's click looks before it acts): the preview there stays the one.
+        if (!preview.IsEmpty() && preview.rowIndex == _row && preview.columnIndex == _column) return;
         preview.ClearTempPlant();
         if (!grass.grassEntity.CanPlace(colObj, _row, _column))
         {

@@ -55,8 +55,9 @@ public class PlantHomeLineController : Component
     public void GameOver()
     {
         if (gameOverFlag) return;
-        // No card or shovel can be taken any more.
+        // No card or shovel can be taken any more, and what the hand holds can no longer be planted or paid for.
         Hud.HudConstant.cardSlotBoxComponent?.RemoveFromParent();
+        Hand.HandManager.Instance?.Stop();
         gameOverFlag = true;
         Hud.HudManager.Instance?.EndLevel();
         gameOverTimeline?.GetComponent<TimelinePlayer>()?.Play();

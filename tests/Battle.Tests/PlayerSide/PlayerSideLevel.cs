@@ -20,6 +20,9 @@ public sealed class PlayerSideLevel
     /// <summary>The road right of the lawn: neither lawn nor interface.</summary>
     public static readonly Vector2 Road = new(790f, 330f);
 
+    /// <summary>The house's wall left of the lawn: neither lawn nor interface.</summary>
+    public static readonly Vector2 House = new(12f, 330f);
+
     public LevelFixture Level { get; }
 
     private PlayerSideLevel(LevelFixture level) => Level = level;
@@ -74,6 +77,24 @@ public sealed class PlayerSideLevel
     }
 
     public void ClickCell(int row, int column) => Click(CellScreen(row, column));
+
+    /// <summary>A key down for one frame and up the next, as the window feeds a tap.</summary>
+    public void PressKey(Loam.Key key)
+    {
+        Level.Test.Host.Input.SetKey(key, true);
+        Step();
+        Level.Test.Host.Input.SetKey(key, false);
+        Step();
+    }
+
+    /// <summary>The right button down for one frame and up the next.</summary>
+    public void ClickSecondary()
+    {
+        Level.Test.Host.Input.SetSecondary(true);
+        Step();
+        Level.Test.Host.Input.SetSecondary(false);
+        Step();
+    }
 
     /// <summary>A press on a card's button in the card slot, like a player: point at it, press, release.</summary>
     public void PressCard(CardEntity card) => PressAt(CardButton(card));

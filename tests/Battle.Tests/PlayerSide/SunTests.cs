@@ -121,7 +121,7 @@ public class SunTests
     }
 
     [Fact]
-    public void A_press_on_a_sun_while_carrying_a_plant_acts_with_the_hand_and_collects_nothing()
+    public void A_press_on_a_sun_while_carrying_a_plant_collects_the_sun_and_keeps_the_plant_in_the_hand()
     {
         var side = PlayerSideLevel.Start(sun: 200);
         side.Take(1001);
@@ -134,10 +134,15 @@ public class SunTests
         side.Step(2);
         side.Click(ScreenOf(sun));
         side.RunSeconds(1f);
-        // the press acted with the hand (the lily went down on the cell under the sun), and that was all
-        Assert.False(sun.flag);
-        Assert.True(side.Hand.IsEmpty());
-        Assert.Equal(150, side.Sun.sunValue);
+        // the sun is collected, nothing is planted under it and the lily is still carried, unpaid
+        Assert.True(sun.flag);
+        Assert.Null(side.PlantOn(2, 4));
+        Assert.False(side.Hand.IsEmpty());
+        Assert.Equal(200 + sun.value, side.Sun.sunValue);
+        // the next press, off the sun, plants it as usual
+        side.HoverCell(2, 4);
+        side.ClickCell(2, 4);
+        Assert.NotNull(side.PlantOn(2, 4));
     }
 
     [Fact]

@@ -9,6 +9,10 @@ public class TooltipTests
     private static UIComponent Tip => HudConstant.cardTextBox!;
     private static string Text => ((UIText)Tip.GetChild("n1")!).text;
 
+    // The berry card, second in the slot: its name and key, then its cost and cool-down.
+    private const string BerryHead = "浆果瓶草 [2]\n100 阳光 · 冷却 7.5 秒\n";
+    private const string BerryDesc = "朝同一行的僵尸吐出红浆果，每颗造成20点伤害。";
+
     public static TheoryData<int, bool, string> States => new()
     {
         // sun, cooling, first line
@@ -20,7 +24,7 @@ public class TooltipTests
 
     [Theory]
     [MemberData(nameof(States))]
-    public void Resting_on_a_card_shows_its_name_under_the_reason_it_cannot_be_taken(int sun, bool cooling, string line)
+    public void Resting_on_a_card_shows_its_name_key_cost_cool_down_and_use_under_the_reason_it_cannot_be_taken(int sun, bool cooling, string line)
     {
         var side = PlayerSideLevel.Start(sun);
         var card = side.Card(1002);
@@ -29,7 +33,8 @@ public class TooltipTests
         side.Step(2);
         Assert.True(Tip.onStage);
         Assert.Same(card, HudManager.Instance!.TooltipCard);
-        Assert.Equal(line + "浆果瓶草", Text);
+        Assert.StartsWith(line + BerryHead, Text);
+        Assert.Equal(BerryDesc, Text[(line + BerryHead).Length..].Replace("\n", ""));
     }
 
     [Fact]
@@ -45,7 +50,7 @@ public class TooltipTests
         Assert.StartsWith(HudManager.NotEnoughSun, Text);
         side.Sun.ChangeSun(50);
         side.Step();
-        Assert.Equal("浆果瓶草", Text);
+        Assert.StartsWith(BerryHead, Text);
     }
 
     [Fact]

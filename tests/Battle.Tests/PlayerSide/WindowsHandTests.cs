@@ -121,18 +121,23 @@ public class WindowsHandTests
         Assert.True(side.Hand.IsEmpty());
     }
 
-    [Fact]
-    public void The_shovel_still_digs_the_last_plant_it_touched_after_leaving_the_lawn()
+    public static TheoryData<string> OffTheLawn => new() { "road", "house" };
+
+    [Theory]
+    [MemberData(nameof(OffTheLawn))]
+    public void The_shovel_digs_nothing_once_the_pointer_has_left_the_lawn(string where)
     {
         var side = PlayerSideLevel.Start();
         side.Level.Plant(1002, 2, 5);
         side.TakeShovel();
         side.HoverCell(2, 5);
-        side.PointerAt(PlayerSideLevel.Road);
+        var at = where == "road" ? PlayerSideLevel.Road : PlayerSideLevel.House;
+        side.PointerAt(at);
         side.Step(3);
-        side.Click(PlayerSideLevel.Road);
+        side.Click(at);
         side.Step();
-        Assert.Null(side.PlantOn(2, 5));
+        Assert.NotNull(side.PlantOn(2, 5));
+        Assert.True(side.Hand.IsEmpty());
     }
 
     [Theory]

@@ -137,6 +137,29 @@ public abstract class HandBase<T> : LevelSingleton<T> where T : HandBase<T>
         if (probe != null) probe.enabled = !UnderInterface(world);
     }
 
+    private static readonly List<Collider2D> Under = new();
+
+    /// <summary>
+    /// Lets the cell under the carried object see it now; false when no cell is there (the road, the house).
+    /// The physics step that reports where the object has just been moved (or that it was just taken) comes
+    /// after the hand's own step, so without this a click would act on the cell it was over a frame or two before.
+    /// </summary>
+    protected static bool SenseCellUnder(SceneObject? item)
+    {
+        if (!item.IsAlive()) return false;
+        var at = item!.transform.position;
+        Under.Clear();
+        Physics2D.OverlapPointAll(new Vector2(at.X, at.Y), Under, 1 << Layers.Lawn);
+        foreach (var c in Under)
+        {
+            var cell = c.gameObject.GetComponent<Grass.Controller.ItemTriggerController>();
+            if (cell == null) continue;
+            cell.Check(item);
+            return true;
+        }
+        return false;
+    }
+
     /// <summary>Counts the pause after an action; a zombie shot may have set the count below zero for a long one.</summary>
     protected void RunPause()
     {

@@ -8,11 +8,12 @@ namespace Hand;
 
 /// <summary>
 /// The player's hand. Every frame: the carried object follows the pointer (on Android the current or last
-/// touch), a primary press acts (<see cref="LeftClick"/>), and the pause after an action runs. The interface
-/// dispatches its presses later in the same frame, so a press that acts here has already started the pause
-/// when it reaches the card slot, which then ignores it.
+/// touch), the keys are read, a primary press collects a sun under it or else acts (<see cref="LeftClick"/>),
+/// and the pause after an action runs. The interface dispatches its presses later in the same frame, so a
+/// press that acts here has already started the pause when it reaches the card slot, which then ignores it.
+/// Once the defeat has begun (<see cref="Stop"/>) it is empty and refuses to take or act.
 /// </summary>
-public class HandManager : HandBase<HandManager>
+public partial class HandManager : HandBase<HandManager>
 {
     public const int Windows = 0;
     public const int Android = 1;
@@ -26,17 +27,39 @@ public class HandManager : HandBase<HandManager>
 
     private Vector2 _lastTouch;
 
+    /// <summary>The defeat has begun: the hand stays empty and does nothing.</summary>
+    public bool stopped { get; private set; }
+
     protected override bool IsGarvokHand => false;
 
     protected override void OnUpdate()
     {
+        if (stopped) return;
         if (!IsEmpty())
         {
             pickUpTime += Time.deltaTime;
             FollowCarried(CarryPosition());
         }
-        if (Pointer.primaryDown) LeftClick();
+        ShowRefusal();
+        ReadKeys();
+        // A press on a sun collects it whatever the hand holds, and the held item stays.
+        if (Pointer.primaryDown && !(Hud.SunManager.Instance?.CollectSunAt(Pointer.position) ?? false)) LeftClick();
         RunPause();
+    }
+
+    /// <summary>Empties the hand for good; called when a zombie reaches the house.</summary>
+    public void Stop()
+    {
+        if (stopped) return;
+        if (!IsEmpty()) PlayOneShot(putDownSound);
+        Clear();
+        StopAllRoutines();
+        stopped = true;
+    }
+
+    public override void SetItem(CardSlot.Interfacce.Selectable item)
+    {
+        if (!stopped) base.SetItem(item);
     }
 
     private static int Platform => Hud.GameManager.Instance?.platform ?? Windows;
@@ -84,6 +107,13 @@ public class HandManager : HandBase<HandManager>
             Clear();
             handDisabled = true;
             return;
+        }
+        // Act on the cell under the pointer now; off the lawn there is none, and nothing to plant or dig. A tap on
+        // Android confirms the preview wherever it lands, so there the cells' last word stands.
+        if (Platform != Android && !SenseCellUnder(handItemEntity.item))
+        {
+            preview?.ClearTempPlant();
+            preview?.ClearTempShovelPlant();
         }
         switch (handItemEntity.type)
         {
@@ -142,6 +172,7 @@ public class HandManager : HandBase<HandManager>
     public override void Clear()
     {
         pickUpTime = 0f;
+        _refusalShown = false;
         Preview?.ClearTempPlant();
         CardSlotManager.Instance?.DeselectAll();
         base.Clear();

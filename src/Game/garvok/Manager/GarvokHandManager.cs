@@ -98,25 +98,6 @@ public class GarvokHandManager : HandBase<GarvokHandManager>
         handDisabled = true;
     }
 
-    private static readonly List<Collider2D> Under = new();
-
-    // The physics step that lets the cells see where the item has just been moved (or that it was just taken)
-    // comes after this one, so without this a click would act on the cell he stood over a frame or two before.
-    private static void SenseCellUnder(SceneObject? item)
-    {
-        if (!item.IsAlive()) return;
-        var at = item!.transform.position;
-        Under.Clear();
-        Physics2D.OverlapPointAll(new Vector2(at.X, at.Y), Under, 1 << Game.Layers.Lawn);
-        foreach (var c in Under)
-        {
-            var cell = c.gameObject.GetComponent<Grass.Controller.ItemTriggerController>();
-            if (cell == null) continue;
-            cell.Check(item);
-            return;
-        }
-    }
-
     /// <summary>The card's cost and cool-down fall on the player, who sees the sun go.</summary>
     private void ChargePlayer(CardEntity card)
     {
