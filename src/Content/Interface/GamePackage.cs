@@ -19,7 +19,7 @@ public static class GamePackage
     {
         "CardSlotBox", "CardSlotBox1", "CardItem", "CardTextBox", "GameOverBox", "PreparationBox", "DifficultyItem",
         "StrengthenItem", "TextBox", "ProgressBarBox", "ProgressBarFlag", "GarvokSayDialogBox", "RightButtonBox",
-        "GameMenuBox", "VictoryBox", "MainMenuBox", "SunChange",
+        "GameMenuBox", "VictoryBox", "MainMenuBox", "SunChange", "PauseButtonBox", "PauseOverlayBox",
     };
 
     public static void Define(Host host) => UIPackage.Define(host, Path, Build);
@@ -43,6 +43,7 @@ public static class GamePackage
         MenuBoxes.Add(p);
         EndBoxes.Add(p);
         DialogueBoxes.Add(p);
+        PauseBoxes.Add(p);
         return p;
     }
 }

@@ -42,6 +42,7 @@ public static class Level1Scene
         LevelOpening.Wire(managers, level, music);
         PlayerSide.AddManagers(managers, plants);
         Garvok.GarvokSetup.Add(audio);
+        managers.AddComponent<global::Hud.PauseController>();
 
         AddGrass();
         PlayerSide.AddLawnArea();

@@ -164,6 +164,7 @@ public sealed class GameWindow
                 Raylib.SetTargetFPS(frameRate);
             }
             HandleWindowKeys();
+            Loam.Application.isFocused = Raylib.IsWindowFocused();
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _pointer.Sample(box);
             int steps = _options.Lockstep || frame == 0 ? 1 : clock.Advance(Raylib.GetFrameTime());

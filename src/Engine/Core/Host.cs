@@ -9,7 +9,13 @@ public enum FramePhase { Tweens = 0, Physics = 1, Late = 2 }
 public interface IFrameSystem
 {
     void Step(Host host);
+
+    /// <summary>Also stepped while the host is paused (the interface's input, unscaled tweens).</summary>
+    bool RunsWhilePaused => false;
 }
+
+/// <summary>A component whose per-frame step also runs while the host is paused (what resumes the game).</summary>
+public interface IRunsWhilePaused { }
 
 /// <summary>
 /// One running game: clock, random source, scenes, resources, input and the frame loop. One frame runs, in order:
@@ -40,6 +46,8 @@ public sealed class Host
         Scenes = new SceneDirector(this);
         Resources = new ResourceStore();
         Input = new InputState();
+        // A pause and a fast-forward belong to the scene they were set in.
+        Scenes.Unloading += () => { paused = false; stepsPerFrame = 1; };
     }
 
     /// <summary>Makes this the host that static facades (Time, Rand, Resources, …) talk to.</summary>
@@ -59,6 +67,23 @@ public sealed class Host
     internal InvokeScheduler Invokes { get; }
 
     public bool QuitRequested { get; internal set; }
+
+    /// <summary>
+    /// While set, a step runs no game step: no per-frame steps but those of <see cref="IRunsWhilePaused"/>
+    /// components, no routines, delayed calls, physics or scaled tweens, and game time stands still; the input,
+    /// the interface's input and unscaled tweens go on. Set during a step, it takes effect from the next one.
+    /// </summary>
+    public bool paused { get; set; }
+
+    private int _stepsPerFrame = 1;
+
+    /// <summary>Whole game steps of the same length run by one <see cref="Step"/> (2 fast-forwards), so a game
+    /// step is the same at every speed and the same input gives the same game.</summary>
+    public int stepsPerFrame
+    {
+        get => _stepsPerFrame;
+        set => _stepsPerFrame = Math.Clamp(value, 1, 4);
+    }
 
     /// <summary>Figures for tests and the benchmark: components with a per-frame step, live routines, pending delayed calls.</summary>
     public (int updating, int routines, int invokes) Counts => (Lifecycle.UpdatingCount, Routines.Count, Invokes.Count);
@@ -97,22 +122,50 @@ public sealed class Host
     public void Step(float unscaledDt)
     {
         MakeCurrent();
-        Clock.Advance(unscaledDt);
+        if (paused)
+        {
+            PausedStep(unscaledDt);
+            return;
+        }
+        // Each game step sees the same input; only the first sees its presses go down.
+        for (int s = 0; s < _stepsPerFrame && (s == 0 || (!paused && !QuitRequested)); s++)
+            GameStep(unscaledDt, s == 0 ? unscaledDt : 0f);
+    }
+
+    private void GameStep(float gameDt, float unscaledDt)
+    {
+        Clock.AdvanceGame(gameDt, unscaledDt);
         Input.BeginFrame();
         Lifecycle.RunFrame();
         Routines.Step();
         Invokes.Step();
+        StepSystems(pausedStep: false);
+        Lifecycle.FlushDestroyed();
+        Scenes.ApplyPendingLoad();
+    }
+
+    private void PausedStep(float unscaledDt)
+    {
+        Clock.AdvancePaused(unscaledDt);
+        Input.BeginFrame();
+        Lifecycle.RunPausedFrame();
+        StepSystems(pausedStep: true);
+        Lifecycle.FlushDestroyed();
+        Scenes.ApplyPendingLoad();
+    }
+
+    private void StepSystems(bool pausedStep)
+    {
         for (int p = 0; p < _systems.Length; p++)
         {
             var list = _systems[p];
             for (int i = 0; i < list.Count; i++)
             {
+                if (pausedStep && !list[i].RunsWhilePaused) continue;
                 try { list[i].Step(this); }
                 catch (Exception e) { Log.Exception(Unwrap(e), list[i].GetType().Name); }
             }
         }
-        Lifecycle.FlushDestroyed();
-        Scenes.ApplyPendingLoad();
     }
 
     internal void QueueStart(Component c) => Lifecycle.QueueStart(c);

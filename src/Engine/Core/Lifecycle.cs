@@ -85,6 +85,19 @@ internal sealed class Lifecycle
         }
     }
 
+    /// <summary>A paused step: only the per-frame steps of components that run while paused.</summary>
+    public void RunPausedFrame()
+    {
+        int count = _updating.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _updating[i];
+            if (c is not IRunsWhilePaused || !c.started || c.removed || !c.isActiveAndEnabled) continue;
+            try { c.OnUpdate(); }
+            catch (Exception e) { Log.Exception(Host.Unwrap(e), $"{c.GetType().Name}.OnUpdate on '{c.OwnerOrNull?.name}'"); }
+        }
+    }
+
     public void QueueDestroy(SceneObject obj, float delay)
     {
         if (delay > 0f) { _delayedDestroy.Add((obj, _host.Clock.preciseTime + delay)); return; }

@@ -12,6 +12,9 @@ public static class Application
 
     public static int targetFrameRate { get; set; } = 60;
 
+    /// <summary>The window has the keyboard's focus; the desktop sets it each frame, tests may clear it.</summary>
+    public static bool isFocused { get; set; } = true;
+
     /// <summary>The read-only data folder shipped beside the game.</summary>
     public static string streamingAssetsPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
 

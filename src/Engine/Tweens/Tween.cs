@@ -45,7 +45,7 @@ public abstract class Tween
         var host = Host.Current;
         var system = host.GetSystem<TweenSystem>(FramePhase.Tweens);
         ease = system.defaultEase;
-        createdFrame = host.Clock.frameCount;
+        createdFrame = host.Clock.tick;
         system.Add(this);
     }
 

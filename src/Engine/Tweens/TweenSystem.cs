@@ -1,12 +1,16 @@
 namespace Loam;
 
 /// <summary>
-/// Steps every tween of a host in the frame's tween phase, after routines and delayed calls. A tween made in a
+/// Steps every tween of a host in the frame's tween phase, after routines and delayed calls; while the host is
+/// paused only unscaled ones. A tween made in a
 /// frame takes its first step in the next frame, so one made at game time T ends at T + delay + duration.
 /// Running tweens allocate nothing per frame; ended ones are dropped from the list, never reused.
 /// </summary>
 public sealed class TweenSystem : IFrameSystem
 {
+    /// <summary>Unscaled tweens (the interface's) go on while the host is paused.</summary>
+    public bool RunsWhilePaused => true;
+
     private readonly List<Tween> _tweens = new();
 
     /// <summary>The ease new tweens start with.</summary>
@@ -29,12 +33,14 @@ public sealed class TweenSystem : IFrameSystem
     public void Step(Host host)
     {
         var clock = host.Clock;
-        int frame = clock.frameCount;
+        int frame = clock.tick;
+        bool paused = clock.isPausedStep;
         int count = _tweens.Count; // tweens made during this step wait for the next frame
         for (int i = 0; i < count; i++)
         {
             var t = _tweens[i];
             if (!t.IsActive || t.parent != null || t.createdFrame >= frame) continue;
+            if (paused && !t.unscaled) continue; // the game's tweens stand still with the game
             try
             {
                 if (t.OwnerGone()) { t.Finish(completed: false); continue; }

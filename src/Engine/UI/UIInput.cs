@@ -8,6 +8,8 @@ namespace Loam.UI;
 /// </summary>
 public sealed class UIInput : IFrameSystem
 {
+    public bool RunsWhilePaused => true;
+
     private readonly List<UIObject> _over = new(), _next = new(), _pressChain = new();
     private readonly UIEvent _event = new();
     private UIObject? _pressed;

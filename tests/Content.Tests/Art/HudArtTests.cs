@@ -38,6 +38,8 @@ public sealed class HudArtTests : IClassFixture<AtlasFixture>
         [HudSprites.Card1007] = (44, 44), [HudSprites.Card1008] = (44, 44),
         [HudSprites.Strengthen1] = (56, 56), [HudSprites.Strengthen2] = (56, 56), [HudSprites.Strengthen3] = (56, 56),
         [HudSprites.Strengthen4] = (56, 56),
+        [HudSprites.PauseButton] = (44, 44), [HudSprites.PauseButtonOn] = (44, 44), [HudSprites.FastButton] = (44, 44),
+        [HudSprites.FastButtonOn] = (44, 44),
     };
 
     static IEnumerable<string> Names() =>

@@ -24,6 +24,7 @@ public static class HudArt
         BarArt.Register(catalog);
         PowerUpArt.Register(catalog);
         PortraitArt.Register(catalog);
+        PauseButtonArt.Register(catalog);
     }
 
     /// <summary>Adds a sprite of <paramref name="width"/> × <paramref name="height"/> design pixels drawn in pixel space.</summary>

@@ -33,6 +33,10 @@ public static class HudSprites
     public const string ButtonLeaf = "Hud/ButtonLeaf";
     public const string ButtonClose = "Hud/ButtonClose";
     public const string MenuButton = "Hud/MenuButton";
+    public const string PauseButton = "Hud/PauseButton";
+    public const string PauseButtonOn = "Hud/PauseButtonOn";
+    public const string FastButton = "Hud/FastButton";
+    public const string FastButtonOn = "Hud/FastButtonOn";
     public const string ChoiceTag = "Hud/ChoiceTag";
     public const string ChoiceTagOn = "Hud/ChoiceTagOn";
     public const string PowerFrame = "Hud/PowerFrame";
