@@ -37,6 +37,9 @@ public static class SortingOrders
     public const int Sun = 800;
     public const int Hand = 900;
 
+    /// <summary>Above every row band of the actors: what is held up over them (his hand's plant) starts past it.</summary>
+    public const int ActorsTop = Zombie + 4 * 20 + 19;
+
     /// <summary>Lower rows stand in front of higher ones.</summary>
     public static int ForRow(int band, int row) => band + row * 20;
 }

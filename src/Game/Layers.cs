@@ -43,8 +43,11 @@ public static class LawnLayout
     public const float MowerX = -2.9f;
     public const float HomeLineX = -3.2f;
     public static readonly System.Numerics.Vector2 ZombieHome = new(10.6f, -1.05f);
-    public static readonly System.Numerics.Vector2 CameraCentre = new(3.0f, -0.9f);
-    public const float CameraHalfHeight = 5f;
+    // Zoomed out and raised so the tallest row-0 actor (the boss) stands below the card slot and row 4's feet above
+    // the progress bar; the right edge stays just short of the zombies' home so they still arrive out of sight.
+    public const float CameraX = 1.8f, CameraY = 0.3f;
+    public static readonly System.Numerics.Vector2 CameraCentre = new(CameraX, CameraY);
+    public const float CameraHalfHeight = 6.1f;
 
     public static float ColumnX(int column) => FirstColumnX + ColumnWidth * column;
 }

@@ -18,6 +18,7 @@ public static class GarvokTemplates
     public const string Body = "Prefabs/Garvok/Garvok";
     public const string Function = "Prefabs/Garvok/GarvokFunction";
     public const float FeetBelow = 0.4f;
+    /// <summary>The skins' order until his first frame; then <see cref="global::Garvok.GarvokDepthSorting"/> keeps him in his feet's row band.</summary>
     public const int SortingOrder = 500;
     public const string FirstSkin = "Normal";
 
@@ -42,6 +43,7 @@ public static class GarvokTemplates
         var tree = root.AddComponent<BehaviorTreeComponent>();
         tree.asset = GarvokTree.Asset;
         tree.catalog = global::Garvok.BehaviorTree.GarvokTasks.Catalog();
+        root.AddComponent<global::Garvok.GarvokDepthSorting>().feetBelow = FeetBelow;
 
         var shadow = root.AddChild("Shadow");
         shadow.transform.localPosition = new Vector3(0f, -FeetBelow, 0f);

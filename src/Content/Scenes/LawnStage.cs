@@ -7,12 +7,14 @@ namespace Content.Scenes;
 /// <summary>The camera and the lawn backdrop, for the scenes that show the garden without a level in it.</summary>
 public static class LawnStage
 {
-    public static Camera AddCamera(Vector2 at)
+    public static Camera AddCamera(Vector2 at) => AddCamera(at, LawnLayout.CameraHalfHeight);
+
+    public static Camera AddCamera(Vector2 at, float halfHeight)
     {
         var cam = new SceneObject("Main Camera");
         cam.transform.position = new Vector3(at, -10f);
         var camera = cam.AddComponent<Camera>();
-        camera.orthographicSize = LawnLayout.CameraHalfHeight;
+        camera.orthographicSize = halfHeight;
         return camera;
     }
 

@@ -31,9 +31,13 @@ public static class TitleBackdrop
     // On the road at the view's edge, half in sight, below the menu button: (x, row, zombie id).
     static readonly (float x, int row, int id)[] Peekers = { (9.45f, 2, 2001), (9.6f, 4, 2003) };
 
+    public static readonly Vector2 TitleCentre = new(3.0f, -0.8f);
+    public const float TitleHalfHeight = 5f;
+
     public static void Build(Scene scene)
     {
-        LawnStage.AddCamera(Game.LawnLayout.CameraCentre);
+        // the title keeps the closer framing it was composed for, inside the level's wider backdrop
+        LawnStage.AddCamera(TitleCentre, TitleHalfHeight);
         LawnStage.AddBackground();
         Opening.AddStage(scene);
 

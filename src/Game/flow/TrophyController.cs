@@ -14,7 +14,8 @@ namespace Hud.Controller;
 /// </summary>
 public class TrophyController : Component
 {
-    public static readonly Vector3 ShowAt = new(2.5f, -0.5f, 0f);
+    // a little left of and above the view's middle, where the victory box leaves it in sight
+    public static readonly Vector3 ShowAt = new(Game.LawnLayout.CameraX - 0.5f, Game.LawnLayout.CameraY + 0.4f, 0f);
     public const float ShowScale = 5f;
     public const float FlightSeconds = 3f;
 

@@ -33,16 +33,16 @@ public class PresentationTests
         Assert.Equal(0, g.Box.GetController("c1")!.selectedIndex);
         Assert.Equal(ScreenOf(new Vector3(3f, -3.5f + 0.8f, 0f)), g.Box.position);
 
-        g.Place(3f, 0.5f);
+        g.Place(3f, 2f);
         g.Frames();
         Assert.Equal(1, g.Box.GetController("c1")!.selectedIndex);
-        Assert.Equal(ScreenOf(new Vector3(0.5f, -2f, 0f)), g.Box.position);
+        Assert.Equal(ScreenOf(new Vector3(0.5f, -0.5f, 0f)), g.Box.position);
     }
 
     [Theory]
-    [InlineData(-3.5f, -2.5f, 0)]
-    [InlineData(0.5f, -1f, 1)]
-    [InlineData(0.5f, -2.9f, 1)]
+    [InlineData(-3.5f, -2f, 0)]
+    [InlineData(2f, -1f, 1)]
+    [InlineData(2f, -2.2f, 1)]
     public void Between_the_two_heights_the_page_stays_what_it_was(float from, float to, int page)
     {
         var g = Talking(3f, from);
@@ -57,7 +57,7 @@ public class PresentationTests
     {
         var g = Talking(3f, -3.5f);
         g.Seconds(1f); // the card slot has slid in along the top
-        g.Place(3f, -0.5f);
+        g.Place(3f, 1.3f);
         g.Frames();
         Assert.Equal(1, g.Box.GetController("c1")!.selectedIndex);
     }
@@ -73,7 +73,7 @@ public class PresentationTests
     [MemberData(nameof(Spots))]
     public void Wherever_he_stands_the_whole_box_stays_on_the_screen(float x, float y)
     {
-        foreach (float start in new[] { -3.5f, 0.5f }) // either page
+        foreach (float start in new[] { -3.5f, 2f }) // either page
         {
             var g = Talking(3f, start);
             g.Seconds(1f);

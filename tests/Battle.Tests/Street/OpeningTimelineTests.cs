@@ -31,10 +31,10 @@ public class OpeningTimelineTests
         Assert.All(track.Zip(track.Skip(1)), p => Assert.True(p.Second >= p.First - 1e-5f, "the camera went back"));
         // eased: slow off the mark, halfway at half time, slow into place
         Assert.InRange(track[5] - Opening.LawnX, 0f, 0.1f);
-        Assert.InRange(track[42], 5.2f, 5.8f);
+        Assert.InRange(track[42], (Opening.LawnX + Opening.StreetX) / 2f - 0.3f, (Opening.LawnX + Opening.StreetX) / 2f + 0.3f);
         Assert.InRange(Opening.StreetX - track[79], 0f, 0.1f);
         Assert.Equal(Opening.StreetX, track[90], 4);
-        Assert.Equal(-0.9f, Camera.main!.transform.position.Y, 4);
+        Assert.Equal(Game.LawnLayout.CameraY, Camera.main!.transform.position.Y, 4);
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public class StageSceneTests
     {
         LevelFixture.StartScene(TitleBackdrop.StageScene);
 
-        Assert.Equal(new System.Numerics.Vector2(LawnLayout.CameraX, LawnLayout.CameraY), new System.Numerics.Vector2(CameraX, Camera.main!.transform.position.Y));
+        Assert.Equal(Content.Scenes.TitleBackdrop.TitleCentre, new System.Numerics.Vector2(CameraX, Camera.main!.transform.position.Y));
         Assert.NotNull(SceneObject.Find("Background"));
         Assert.NotNull(SceneObject.Find(Opening.StageName));
         var figures = Figures();
@@ -74,8 +74,10 @@ public class StageSceneTests
             {
                 if (r.sprite == null || r.gameObject.name == "Shadow") continue;
                 var (left, bottom, right, top) = Bounds(r);
-                float x0 = (left - LawnLayout.ViewLeft) * 60f, x1 = (right - LawnLayout.ViewLeft) * 60f;
-                float y0 = (LawnLayout.ViewTop - top) * 60f, y1 = (LawnLayout.ViewTop - bottom) * 60f;
+                // through the title's own camera: it keeps its closer framing inside the level's wider view
+                var a = Camera.main!.WorldToScreenPoint(new System.Numerics.Vector3(left, top, 0f));
+                var b = Camera.main!.WorldToScreenPoint(new System.Numerics.Vector3(right, bottom, 0f));
+                float x0 = a.X, x1 = b.X, y0 = a.Y, y1 = b.Y;
                 foreach (var c in calm)
                     Assert.False(x0 < c.x1 && x1 > c.x0 && y0 < c.y1 && y1 > c.y0, $"{figure.name}/{r.gameObject.name} is in the menu's way");
             }
@@ -83,7 +85,8 @@ public class StageSceneTests
         foreach (var zombie in Figures().Where(f => f.name.StartsWith("Zombie", StringComparison.Ordinal)))
         {
             float x = zombie.transform.position.X;
-            Assert.True(x < LawnLayout.ViewRight && x + 0.3f > LawnLayout.ViewRight, $"{zombie.name} at {x} is not at the edge");
+            float edge = Camera.main!.transform.position.X + Camera.main!.halfWidth;
+            Assert.True(x < edge && x + 0.3f > edge, $"{zombie.name} at {x} is not at the edge");
         }
     }
 

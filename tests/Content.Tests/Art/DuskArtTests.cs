@@ -24,8 +24,8 @@ public sealed class DuskArtTests : IClassFixture<AtlasFixture>
     [Theory]
     [InlineData(-3.45f, -1.1f, 0f, 0.45f)]   // the house door: a little light spills out
     [InlineData(3.0f, -1.0f, 0.8f, 1f)]      // mid-lawn
-    [InlineData(9.5f, 3.9f, 0.95f, 1f)]      // the far corner
-    [InlineData(9.5f, -5.8f, 0.95f, 1f)]
+    [InlineData(9.5f, 6.1f, 0.95f, 1f)]      // the far corners
+    [InlineData(9.5f, -5.6f, 0.95f, 1f)]
     public void It_is_thin_at_the_door_and_deepens_towards_the_far_corners(float x, float y, float min, float max)
     {
         var p = AtWorld(x, y);

@@ -14,11 +14,11 @@ public sealed class LawnArtTests : IClassFixture<AtlasFixture>
     {
         var e = fx.Atlas.Get(LawnArt.Background);
 
-        Assert.Equal(10f, e.Height, 3);
-        Assert.Equal(10f * 4f / 3f, e.Width, 3);
+        Assert.Equal(Game.LawnLayout.CameraHalfHeight * 2f, e.Height, 3);
+        Assert.Equal(Game.LawnLayout.CameraHalfHeight * 2f * 4f / 3f, e.Width, 3);
         Assert.Equal((0.5f, 0.5f), (e.PivotX, e.PivotY));
-        Assert.Equal((-3.667f, 9.667f, -5.9f, 4.1f),
-            ((float)Math.Round(LawnLayout.ViewLeft, 3), (float)Math.Round(LawnLayout.ViewRight, 3), LawnLayout.ViewBottom, LawnLayout.ViewTop));
+        Assert.Equal((-6.333f, 9.933f, -5.8f, 6.4f),
+            ((float)Math.Round(LawnLayout.ViewLeft, 3), (float)Math.Round(LawnLayout.ViewRight, 3), (float)Math.Round(LawnLayout.ViewBottom, 3), (float)Math.Round(LawnLayout.ViewTop, 3)));
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class StreetArtTests : IClassFixture<AtlasFixture>
     {
         var e = fx.Atlas.Get(StreetArt.Background);
 
-        Assert.Equal((8f, 10f), (e.Width, e.Height));
+        Assert.Equal((8f, Content.Art.Lawn.LawnLayout.HalfHeight * 2f), (e.Width, e.Height));
         Assert.Equal((0f, 0.5f), (e.PivotX, e.PivotY));
         Assert.Equal(LawnLayout.ViewRight, StreetArt.Left, 4);
     }

@@ -5,7 +5,7 @@ namespace Content.Art.Lawn;
 
 /// <summary>
 /// The level's backdrop as one sprite covering the whole camera view.
-/// Place it at (<see cref="LawnLayout.CameraX"/>, <see cref="LawnLayout.CameraY"/>) = (3.0, -0.9)
+/// Place it at (<see cref="LawnLayout.CameraX"/>, <see cref="LawnLayout.CameraY"/>)
 /// with its centre pivot (0.5, 0.5), behind everything (lowest sorting order).
 /// </summary>
 public static class LawnArt

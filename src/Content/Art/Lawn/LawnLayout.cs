@@ -3,7 +3,7 @@ namespace Content.Art.Lawn;
 /// <summary>The world layout the background is painted for (world units, y up).</summary>
 public static class LawnLayout
 {
-    public const float CameraX = 3.0f, CameraY = -0.9f, HalfHeight = 5.0f, Aspect = 4f / 3f;
+    public const float CameraX = Game.LawnLayout.CameraX, CameraY = Game.LawnLayout.CameraY, HalfHeight = Game.LawnLayout.CameraHalfHeight, Aspect = 4f / 3f;
     public const float HalfWidth = HalfHeight * Aspect;
     public const float ViewLeft = CameraX - HalfWidth, ViewRight = CameraX + HalfWidth;
     public const float ViewBottom = CameraY - HalfHeight, ViewTop = CameraY + HalfHeight;

@@ -54,6 +54,8 @@ public class GarvokHandManager : HandBase<GarvokHandManager>
         foreach (var r in body!.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)) top = Math.Max(top, r.sortingOrder);
         var parts = carried.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
         if (top == int.MinValue || parts.Length == 0) return;
+        // he moves between row bands as he walks; the plant stays in front of him in every one
+        top = Math.Max(top, Game.SortingOrders.ActorsTop);
         // the hidden shadow keeps its place far below; the plant's own parts keep their order among themselves
         int lowest = int.MaxValue;
         foreach (var r in parts)

@@ -14,8 +14,9 @@ public partial class GarvokManager
 {
     public const float FadeSeconds = 0.5f;
     /// <summary>Below this world height the box speaks from above him, above <see cref="BelowFromY"/> from below.</summary>
-    public const float AboveUntilY = -3f;
-    public const float BelowFromY = 0f;
+    // the same screen heights as before the view was widened (design y 426 and 246)
+    public const float AboveUntilY = -2.3f;
+    public const float BelowFromY = 1.4f;
     public const float AboveRise = 0.8f;
     public const float BelowShift = 2.5f;
     /// <summary>Design pixels the box keeps from the screen's edges, however far he wanders.</summary>
