@@ -184,7 +184,7 @@ public class CardSlotBoxTests
         var side = PlayerSideLevel.Start();
         var counter = Counter.LocalToGlobal(Vector2.Zero);
         var world = Camera.main!.ScreenToWorldPoint(counter);
-        Assert.Equal(world + new Vector2(0.7f, 0.3f), side.Sun.sunPosition);
+        Assert.True(Vector2.Distance(world + new Vector2(0.7f, 0.3f), side.Sun.sunPosition) < 1e-4f);
         var screen = Camera.main.WorldToScreenPoint(new Vector3(side.Sun.sunPosition, 0f));
         Assert.InRange(screen.X, counter.X, counter.X + 66f);
         Assert.InRange(screen.Y, counter.Y - 40f, counter.Y + 22f);

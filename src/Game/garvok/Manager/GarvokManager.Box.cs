@@ -89,6 +89,9 @@ public partial class GarvokManager
             float here = Misfit(box, c1, page, at);
             if (here > FitTolerance && Misfit(box, c1, 1 - page, at) < here) page = 1 - page;
         }
+        // out of the player's way: the other side of him when this one would cover the pointer's cell
+        if (c1 is { pageCount: > 1 } && page is 0 or 1 && CoversPlayer(box, c1, page, at) && !CoversPlayer(box, c1, 1 - page, at))
+            page = 1 - page;
         if (c1 != null && c1.selectedIndex != page) c1.selectedIndex = page;
 
         var placed = PlaceOnPage(box, page, at);
@@ -108,6 +111,28 @@ public partial class GarvokManager
         float misfit = wanted is { } w ? Vector2.Distance(KeepOnScreen(box, w), w) : 0f;
         c1.selectedIndex = was;
         return misfit;
+    }
+
+    /// <summary>Half the size, in design pixels, of the spot around the pointer the box keeps clear of: about a cell.</summary>
+    public static readonly Vector2 PlayerSpot = new(30f, 36f);
+
+    /// <summary>Whether the box on that page would cover the pointer's cell or the plant the player carries there.</summary>
+    private static bool CoversPlayer(UIComponent box, UIController c1, int page, Vector3 at)
+    {
+        int was = c1.selectedIndex;
+        c1.selectedIndex = page;
+        bool covers = false;
+        if (PlaceOnPage(box, page, at) is { } placed)
+        {
+            var (min, max) = ShownBounds(box);
+            var lo = placed + min;
+            var hi = placed + max;
+            var pointer = box.parent != null ? box.parent.GlobalToLocal(Pointer.position) : Pointer.position;
+            covers = lo.X < pointer.X + PlayerSpot.X && hi.X > pointer.X - PlayerSpot.X &&
+                     lo.Y < pointer.Y + PlayerSpot.Y && hi.Y > pointer.Y - PlayerSpot.Y;
+        }
+        c1.selectedIndex = was;
+        return covers;
     }
 
     private static Vector2? PlaceOnPage(UIComponent box, int page, Vector3 at) =>
