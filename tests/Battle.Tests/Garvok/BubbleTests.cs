@@ -30,9 +30,10 @@ public class BubbleTests
     }
 
     [Fact]
-    public void The_bubble_turns_to_his_other_side_rather_than_cover_the_pointers_cell_and_stays_there()
+    public void The_bubble_turns_to_his_other_side_rather_than_cover_the_cell_the_player_aims_at_and_stays_there()
     {
         var g = GarvokLevel.Start();
+        global::Hand.HandManager.Instance!.SetItem(CardSlot.CardSlotManager.Instance!.cardList[0]);
         g.Place(3f, -1.22f);
         g.Manager.TalkPush(GarvokLevel.Line(SayType.Normal, 961, content: "一句不短不长的话，刚好占一块地方。"));
         g.Frames(5);
@@ -51,5 +52,20 @@ public class BubbleTests
             g.Frames();
             Assert.Equal(turned, box.GetController("c1")!.selectedIndex);
         }
+    }
+
+    [Fact]
+    public void With_an_empty_hand_the_bubble_stays_under_a_pointer_on_its_way_to_the_answers()
+    {
+        var g = GarvokLevel.Start();
+        g.Place(3f, -1.22f);
+        g.Manager.TalkPush(GarvokLevel.Question(962, 10f, false));
+        g.Frames(5);
+        var box = g.Box;
+        int page = box.GetController("c1")!.selectedIndex;
+        var (lo, hi) = Bounds(box);
+        g.Level.Test.Host.Input.SetPointer((lo + hi) / 2f, false);
+        g.Frames(10);
+        Assert.Equal(page, box.GetController("c1")!.selectedIndex);
     }
 }

@@ -89,8 +89,10 @@ public partial class GarvokManager
             float here = Misfit(box, c1, page, at);
             if (here > FitTolerance && Misfit(box, c1, 1 - page, at) < here) page = 1 - page;
         }
-        // out of the player's way: the other side of him when this one would cover the pointer's cell
-        if (c1 is { pageCount: > 1 } && page is 0 or 1 && CoversPlayer(box, c1, page, at) && !CoversPlayer(box, c1, 1 - page, at))
+        // Out of the way of a player who aims something at a cell: the other side of him when this one would cover
+        // the pointer's cell. With an empty hand the pointer may be on its way to his answers, which must stay put.
+        if (c1 is { pageCount: > 1 } && page is 0 or 1 && Hand.HandManager.Instance is { } hand && !hand.IsEmpty() &&
+            CoversPlayer(box, c1, page, at) && !CoversPlayer(box, c1, 1 - page, at))
             page = 1 - page;
         if (c1 != null && c1.selectedIndex != page) c1.selectedIndex = page;
 
@@ -116,7 +118,7 @@ public partial class GarvokManager
     /// <summary>Half the size, in design pixels, of the spot around the pointer the box keeps clear of: about a cell.</summary>
     public static readonly Vector2 PlayerSpot = new(30f, 36f);
 
-    /// <summary>Whether the box on that page would cover the pointer's cell or the plant the player carries there.</summary>
+    /// <summary>Whether the box on that page would cover the pointer's cell, where the player's carried item is.</summary>
     private static bool CoversPlayer(UIComponent box, UIController c1, int page, Vector3 at)
     {
         int was = c1.selectedIndex;
