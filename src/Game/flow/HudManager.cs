@@ -42,10 +42,13 @@ public partial class HudManager : LevelSingleton<HudManager>
     /// <summary>Shows the game-over box in front of everything.</summary>
     public void OpenGameOver() => AddInFront(HudConstant.gameOverBoxComponent);
 
+    /// <summary>Shows the preparation box in front of everything, dropping in by its "t0", with its sound.</summary>
     public void OpenPreparation()
     {
-        if (HudConstant.preparationBoxComponent == null) return;
-        AddInFront(HudConstant.preparationBoxComponent);
+        var box = HudConstant.preparationBoxComponent;
+        if (box == null) return;
+        AddInFront(box);
+        box.GetTransition("t0")?.Play();
         Audio.Manager.AudioManager.Instance?.PlayOneShot(boxOpenSound, -1, 0, 1);
     }
 
