@@ -283,7 +283,7 @@ def main():
     if not RESUME:
         time.sleep(3)
         shot("menu")
-        click(400, 332)                      # 开始游戏
+        click(400, 322)                      # 开始游戏
         time.sleep(4.5)
         shot("preparation")
         click(206 + 114 * DIFFICULTY, 154)  # the difficulty

@@ -6,8 +6,10 @@ public static class Templates
     public const string LoseEquipment = "Prefabs/Effects/ZombieLoseEquipment";
     public const string LoseHead = "Prefabs/Effects/ZombieLoseHead";
     public const string Sun = "Prefabs/Sun/Sun";
-    public static string Plant(int id) => "Prefabs/Plants/Plant" + id;
-    public static string Zombie(int id) => "Prefabs/Zombies/Zombie" + id;
+    /// <summary>What a plant's and a zombie's path begin with; the table's id follows.</summary>
+    public const string PlantPrefix = "Prefabs/Plants/Plant", ZombiePrefix = "Prefabs/Zombies/Zombie";
+    public static string Plant(int id) => PlantPrefix + id;
+    public static string Zombie(int id) => ZombiePrefix + id;
 }
 
 /// <summary>Resource paths of sounds the scene hands to its managers.</summary>

@@ -5,8 +5,8 @@ using Loam.UI;
 namespace Content.Interface;
 
 /// <summary>
-/// The interface package "Game" at "Hud/Game": every box of the level and the main menu, built from code on our
-/// wood, parchment and leaf pictures. The component, child, controller and transition names are the ones the
+/// The interface package "Game" at "Hud/Game": every box of the level, the main menu and its encyclopedia, built
+/// from code on our wood, parchment and leaf pictures. The component, child, controller and transition names are the ones the
 /// game's rules look up; the layout is ours.
 /// </summary>
 public static class GamePackage
@@ -20,6 +20,7 @@ public static class GamePackage
         "CardSlotBox", "CardSlotBox1", "CardItem", "CardTextBox", "GameOverBox", "PreparationBox", "DifficultyItem",
         "StrengthenItem", "TextBox", "ProgressBarBox", "ProgressBarFlag", "GarvokSayDialogBox", "RightButtonBox",
         "GameMenuBox", "VictoryBox", "MainMenuBox", "SunChange", "PauseButtonBox", "PauseOverlayBox",
+        "EncyclopediaBox", "EncyclopediaItem",
     };
 
     public static void Define(Host host) => UIPackage.Define(host, Path, Build);
@@ -44,6 +45,7 @@ public static class GamePackage
         EndBoxes.Add(p);
         DialogueBoxes.Add(p);
         PauseBoxes.Add(p);
+        EncyclopediaBoxes.Add(p);
         return p;
     }
 }

@@ -8,15 +8,18 @@ namespace Content.Interface;
 
 /// <summary>
 /// The menu button, the game menu (volume sliders "n1"–"n3", "exit", closers "n7" and "n10"–"n15", note
-/// "n16") and the main menu ("n2" start, "n3" quit); the end boxes are <see cref="EndBoxes"/>. The menu button is laid out 250 pixels right of where it shows, like the progress bar.
+/// "n16") and the main menu ("n2" start, "n4" the encyclopedia, "n3" quit); the end boxes are <see cref="EndBoxes"/>.
+/// The menu button is laid out 250 pixels right of where it shows, like the progress bar.
 /// </summary>
-internal static class MenuBoxes
+public static class MenuBoxes
 {
-    public const string MenuTitle = "暂歇一下";
+    /// <summary>The menu's heading: it does not pause the battle, so it is named for what it holds.</summary>
+    public const string MenuTitle = "游戏菜单";
+    public const string EncyclopediaTitle = "图鉴";
     public const string MenuNote = "菜单打开时，战斗不会停下。";
     public static readonly string[] VolumeLabels = { "音乐", "音效", "格沃的嗓门" };
 
-    public static void Add(UIPackage p)
+    internal static void Add(UIPackage p)
     {
         p.AddComponent("RightButtonBox", RightButtonBox);
         p.AddComponent("GameMenuBox", GameMenuBox);
@@ -87,8 +90,9 @@ internal static class MenuBoxes
         title.outlineWidth = 4f;
         box.AddChild(title);
         box.AddChild(Text("subtitle", "Garvok's Backyard", 0, 172, 800, 40, 26, Parchment, outline: Ink));
-        box.AddChild(Button(p, "n2", HudSprites.ButtonLeaf, 290, 300, 220, 64, "开始游戏", 28, titleColor: Parchment));
-        box.AddChild(Button(p, "n3", HudSprites.ButtonWood, 320, 384, 160, 50, "离开", 22));
+        box.AddChild(Button(p, "n2", HudSprites.ButtonLeaf, 290, 290, 220, 64, "开始游戏", 28, titleColor: Parchment));
+        box.AddChild(Button(p, "n4", HudSprites.ButtonWood, 320, 370, 160, 50, EncyclopediaTitle, 22));
+        box.AddChild(Button(p, "n3", HudSprites.ButtonWood, 320, 434, 160, 50, "离开", 22));
         box.AddTransition("t0")
             .Move("title", 0f, new Vector2(0, -120)).Move("title", 0.7f, new Vector2(0, 70), Ease.OutBounce)
             .Fade("subtitle", 0f, 0f).Fade("subtitle", 0.5f, 0f).Fade("subtitle", 0.9f, 1f);

@@ -19,6 +19,8 @@ public static class PreparationBoxes
     public const string NoPowerName = "还没有选强化";
     public const string NoPowerHint = "点一下上面的图标看看它能做什么。";
     public const string StartTitle = "开始战斗";
+    /// <summary>How far a power-up's name keeps from its card's sides: the width of the frame's border.</summary>
+    public const float NameInset = 13f;
 
     internal static void Add(UIPackage p)
     {
@@ -42,7 +44,10 @@ public static class PreparationBoxes
         difficulties.itemFactory = () => p.CreateObject("DifficultyItem")!;
         box.AddChild(difficulties);
         box.AddChild(Picture(p, "descBg", HudSprites.Parchment, x + 44, y + 140, 492, 96));
-        box.AddChild(Text("n4", "", x + 60, y + 146, 460, 84, 15, Ink, UITextAlign.Left));
+        // From the top, clear of the parchment's torn edge: four lines and the break that ends the last.
+        var difficulty = Text("n4", "", x + 64, y + 153, 456, 78, 15, Ink, UITextAlign.Left);
+        difficulty.verticalAlign = UITextVerticalAlign.Top;
+        box.AddChild(difficulty);
 
         box.AddChild(Text("powerLabel", PowerLabel, x + 44, y + 246, 400, 26, 18, Leaf, UITextAlign.Left));
         var powers = new UIList { name = "n15", layout = UIListLayout.Row, columnGap = 18 }.At(x + 44, y + 274, 4 * 102, 100);
@@ -68,7 +73,8 @@ public static class PreparationBoxes
     {
         var b = Button(p, "", HudSprites.PowerFrame, 0, 0, 84, 100, titleName: "", selectedPicture: HudSprites.PowerFrameOn);
         b.AddChild(Loader("icon", 14, 10, 56, 56));
-        var name = Text("n7", "", 2, 70, 80, 26, 12, Ink);
+        // On the frame's paper, inside its wooden border; a long name is drawn smaller rather than over the border.
+        var name = Text("n7", "", NameInset, 68, 84 - 2 * NameInset, 20, 12, Ink);
         name.autoSize = UIAutoSize.Shrink;
         b.AddChild(name);
         return b;

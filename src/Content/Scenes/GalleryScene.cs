@@ -27,7 +27,7 @@ public static class GalleryScene
 public class GalleryBoard : Component
 {
     private static readonly string[] Thumbnails =
-        { "GameOverBox", "PreparationBox", "GameMenuBox", "VictoryBox", "MainMenuBox", "TextBox", "CardSlotBox1" };
+        { "GameOverBox", "PreparationBox", "GameMenuBox", "VictoryBox", "MainMenuBox", "TextBox", "CardSlotBox1", "EncyclopediaBox" };
 
     protected override void OnFirstFrame()
     {
@@ -150,7 +150,7 @@ public class GalleryBoard : Component
                     difficulties.numItems = 4;
                     difficulties.SelectItem(1);
                 }
-                if (box.GetChild("n4") is UIText d) d.text = "普通难度\n僵尸血量*1\n僵尸攻击力*1\n僵尸速度*1\n";
+                if (box.GetChild("n4") is UIText d) d.text = "普通难度\n僵尸血量 ×1\n僵尸攻击力 ×1\n僵尸速度 ×1\n";
                 if (box.GetChild("n15") is UIList powers)
                 {
                     string[] power = { "阳光满溢", "浆果连珠", "格沃的好朋友", "开局大礼包" };
@@ -171,7 +171,32 @@ public class GalleryBoard : Component
             case "CardSlotBox1":
                 FillSlot(box, coolingIndex: 0, poorFrom: 6, selected: -1);
                 break;
+            case "EncyclopediaBox":
+                EncyclopediaSample(box);
+                break;
         }
+    }
+
+    /// <summary>The plants' page with the lantern lily chosen, from the tables and the templates, as the title shows it.</summary>
+    private static void EncyclopediaSample(UIComponent box)
+    {
+        var plants = KedraUtils.Tables.Plant.DataList;
+        box.Child<UIButton>("tab0")!.selected = true;
+        var list = box.Child<UIList>("list")!;
+        list.itemRenderer = (i, item) =>
+        {
+            ((UIComponent)item).Child<UIText>("name")!.text = plants[i].Name;
+            ((UIComponent)item).Child<UILoader>("icon")!.url = "card" + plants[i].Id;
+        };
+        list.numItems = plants.Count;
+        list.SelectItem(0);
+        var template = Resources.Load<SceneObject>(Templates.Plant(plants[0].Id));
+        var (name, kind, stats, describe) = Hud.EncyclopediaController.DescribePlant(plants[0].Id, template);
+        box.Child<UIText>("name")!.text = name;
+        box.Child<UIText>("kind")!.text = kind;
+        box.Child<UIText>("stats")!.text = stats;
+        box.Child<UIText>("describe")!.text = describe;
+        Hud.TemplateFigure.Show(box.Child<UIComponent>("figure")!, template);
     }
 
     private static void ProgressSample(UIComponent box, bool boss)

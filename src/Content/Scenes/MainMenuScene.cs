@@ -2,7 +2,7 @@ using Loam;
 
 namespace Content.Scenes;
 
-/// <summary>The game's first scene: the title over our backyard, with its music, start, quit and the game menu.</summary>
+/// <summary>The game's first scene: the title over our backyard, with its music, start, the encyclopedia, quit and the settings.</summary>
 public static class MainMenuScene
 {
     public const string Name = "MainMenu";
@@ -20,5 +20,10 @@ public static class MainMenuScene
         audio.backgroundMusicAudioSource = music;
         managers.AddComponent<global::Hud.HudManager>();
         managers.AddComponent<global::Hud.HudMainMenuInitController>().music = music;
+        var encyclopedia = managers.AddComponent<global::Hud.EncyclopediaController>();
+        encyclopedia.plantTemplate = Templates.PlantPrefix;
+        encyclopedia.zombieTemplate = Templates.ZombiePrefix;
+        encyclopedia.garvokTemplate = Garvok.GarvokTemplates.Body;
+        encyclopedia.zombieNotes = new Dictionary<int, string>(Interface.EncyclopediaBoxes.ZombieNotes);
     }
 }

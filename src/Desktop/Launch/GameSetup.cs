@@ -24,6 +24,8 @@ public sealed class GameSetup
     /// <summary>Called once after <see cref="Register"/>; these clips are uploaded to the sound device at start-up.</summary>
     public Func<IEnumerable<AudioClip>>? Clips { get; init; }
     public Action<InterfaceCanvas>? DrawInterface { get; init; }
+    /// <summary>The window's icon, drawn while the window opens and given to it once it is open.</summary>
+    public Func<IconImage>? WindowIcon { get; init; }
     /// <summary>
     /// Asked after every frame's steps: a failure the game caught and kept (a table that would not load) rather
     /// than threw. When it returns one, the window shows it like any other error and stops.

@@ -53,8 +53,11 @@ public sealed class GameWindow
         _prepare = _setup.Prepare is { } prepare
             ? Task.Run(() => { var sw = Stopwatch.StartNew(); prepare(); prepareMs = sw.Elapsed.TotalMilliseconds; })
             : Task.CompletedTask;
+        var iconTask = _setup.WindowIcon is { } icon ? Task.Run(icon) : null;
         Open(_options);
         _startup.Mark("window");
+        WindowIcon.Apply(iconTask == null ? null : () => iconTask.GetAwaiter().GetResult());
+        _startup.Mark("icon");
         try
         {
             return Play(fontTask, () => prepareMs);

@@ -1,11 +1,12 @@
 using Content;
 using Content.Art;
 using Content.Art.Atlas;
+using Content.Garvok.Art;
 using Desktop.Rendering;
 
 namespace Desktop.Launch;
 
-/// <summary>The game's own content in the window: its scenes and templates, its art rasterised into the atlas, its sounds.</summary>
+/// <summary>The game's own content in the window: its scenes and templates, its art rasterised into the atlas, its sounds, its icon.</summary>
 public static class GardenContent
 {
     private static readonly Lazy<IReadOnlyList<AtlasPageImage>> Atlas = new(BuildAtlas);
@@ -19,6 +20,7 @@ public static class GardenContent
         AtlasPages = () => Atlas.Value,
         Clips = () => GameContent.Assets.Clips.Values,
         Failure = () => KedraUtils.LoadFailure,
+        WindowIcon = () => new IconImage(GarvokIcon.Size, GarvokIcon.Size, GarvokIcon.Render()),
     };
 
     /// <summary>Rasterises the art catalogue and points every headless sprite at its place in the pages.</summary>

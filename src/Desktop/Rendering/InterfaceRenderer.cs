@@ -110,7 +110,7 @@ public sealed class InterfaceRenderer
         float k = MathF.Sqrt(MathF.Abs(m.M11 * m.M22));
         if (k <= 0.001f) return;
         float size = t.drawSize;
-        var measured = t.textSize * (size / t.fontSize);
+        var measured = t.drawnTextSize;
         float oy = t.verticalAlign switch
         {
             UITextVerticalAlign.Middle => (t.height - measured.Y) / 2f,

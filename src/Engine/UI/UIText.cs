@@ -14,7 +14,7 @@ public enum UIAutoSize
     Both,
     /// <summary>The width stays and the text wraps in it; the height follows.</summary>
     Height,
-    /// <summary>The box stays; text too big for it is drawn smaller.</summary>
+    /// <summary>The box stays; text too big for it is drawn at the largest size at which it fits, wrapped at the width.</summary>
     Shrink,
 }
 
@@ -107,23 +107,77 @@ public class UIText : UIObject
         get
         {
             if (_autoSize != UIAutoSize.Shrink) return _fontSize;
-            var m = textSize;
-            float k = 1f;
-            if (m.X > width && m.X > 0f) k = Math.Min(k, width / m.X);
-            if (m.Y > height && m.Y > 0f) k = Math.Min(k, height / m.Y);
-            return _fontSize * k;
+            RefreshShrink();
+            return _shrunkSize;
         }
     }
+
+    /// <summary>The text's size in design pixels as drawn: at <see cref="drawSize"/>, wrapped at <see cref="wrapWidth"/>.</summary>
+    public Vector2 drawnTextSize
+    {
+        get
+        {
+            if (_autoSize != UIAutoSize.Shrink) return textSize;
+            RefreshShrink();
+            return _shrunkMeasured;
+        }
+    }
+
+    // The shrunk size, kept until the text, size, box or measure changes.
+    private float _shrunkSize;
+    private Vector2 _shrunkMeasured;
+    private bool _shrinkDirty = true;
+    private ITextMeasurer? _shrunkWith;
+
+    private void RefreshShrink()
+    {
+        if (!_shrinkDirty && _shrunkWith == measurer) return;
+        _shrinkDirty = false;
+        _shrunkWith = measurer;
+        var full = textSize;
+        if (Fits(full) || _text.Length == 0)
+        {
+            (_shrunkSize, _shrunkMeasured) = (_fontSize, full);
+            return;
+        }
+        // On its own lines, unwrapped, the text fits at this share of its size (taken a little under, as glyph
+        // advances round and a line that only just fits may wrap); wrapping at the width may let it stay larger,
+        // so the largest share that fits is looked for between the two.
+        var unwrapped = measurer.Measure(_text, _fontSize, 0f);
+        float lo = 1f, least = 1f / _fontSize;
+        if (unwrapped.X > 0f) lo = Math.Min(lo, width / unwrapped.X);
+        if (unwrapped.Y > 0f) lo = Math.Min(lo, height / unwrapped.Y);
+        lo = Math.Max(lo * 0.98f, least);
+        var best = measurer.Measure(_text, _fontSize * lo, width);
+        for (int i = 0; i < 8 && !Fits(best) && lo > least; i++)
+        {
+            lo = Math.Max(lo * 0.95f, least);
+            best = measurer.Measure(_text, _fontSize * lo, width);
+        }
+        float hi = 1f;
+        for (int i = 0; i < 8; i++)
+        {
+            float mid = (lo + hi) / 2f;
+            var m = measurer.Measure(_text, _fontSize * mid, width);
+            if (Fits(m)) { lo = mid; best = m; }
+            else hi = mid;
+        }
+        (_shrunkSize, _shrunkMeasured) = (_fontSize * lo, best);
+    }
+
+    private bool Fits(Vector2 m) => m.X <= width + 0.01f && m.Y <= height + 0.01f;
 
     private void Changed()
     {
         _dirty = true;
+        _shrinkDirty = true;
         if (_autoSize is UIAutoSize.Both or UIAutoSize.Height) Refresh();
     }
 
     private protected override void OnSizeChanged()
     {
         if (_autoSize != UIAutoSize.Both) _dirty = true;
+        _shrinkDirty = true;
     }
 
     private void Refresh()

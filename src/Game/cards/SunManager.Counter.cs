@@ -19,6 +19,9 @@ public partial class SunManager
         if (Counter is { } counter) counter.color = color;
     }
 
+    /// <summary>The colour the counter is drawn in now; null without a counter.</summary>
+    private static Color? CounterColor() => Counter?.color;
+
     /// <summary>Where the counter stands in interface coordinates, which are the design screen's.</summary>
     private static Vector2? CounterScreenPosition() => Counter?.LocalToGlobal(Vector2.Zero);
 

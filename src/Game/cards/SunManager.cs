@@ -73,16 +73,28 @@ public partial class SunManager : LevelSingleton<SunManager>
         obj.transform.MoveTo(new Vector3(x, y, 0f), fallSunRequiredTime);
     }
 
-    /// <summary>Three times red for 0.2 s; the black of one pass and the red of the next fall in the same frame.</summary>
-    public void RedFlicker() => StartRoutine("RedFlicker", RedFlickerRoutine());
+    public static readonly Color FlickerRed = new(1f, 0f, 0f, 1f);
+
+    /// <summary>The counter's own colour, taken when a flash begins on a counter that is not already flashing.</summary>
+    private Color? _counterColor;
+
+    /// <summary>
+    /// Three times red for 0.2 s; the counter's own colour between one pass and the next falls in the same frame as
+    /// the red, and stays after the last. A flash started during another keeps the colour the first one took.
+    /// </summary>
+    public void RedFlicker()
+    {
+        if (!IsRoutineRunning("RedFlicker") && CounterColor() is { } own && own != FlickerRed) _counterColor = own;
+        StartRoutine("RedFlicker", RedFlickerRoutine());
+    }
 
     private IEnumerator<Wait> RedFlickerRoutine()
     {
         for (int i = 0; i < FlickerCount; i++)
         {
-            SetCounterColor(new Color(1f, 0f, 0f, 1f));
+            SetCounterColor(FlickerRed);
             yield return Wait.Seconds(FlickerSeconds);
-            SetCounterColor(new Color(0f, 0f, 0f, 1f));
+            if (_counterColor is { } own) SetCounterColor(own);
         }
     }
 

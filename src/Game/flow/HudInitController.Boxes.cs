@@ -65,8 +65,12 @@ public partial class HudInitController
         }
         if (box.Child<UIList>("n15") is { } powers)
         {
+            _noPowerName = (box.GetChild("n16") as UIText)?.text ?? "";
+            _noPowerHint = (box.GetChild("n17") as UIText)?.text ?? "";
             powers.itemRenderer = _strengthenItem ??= BuildStrengthenItem;
             powers.numItems = StrengthenChoices;
+            // After the list has selected the clicked item: a second click on the chosen one takes the choice back.
+            powers.onClickItem.Set(e => ClickStrengthen(box, powers, e.data));
         }
         box.Child<UIButton>("n10")?.onClick.Set(() => GameManager.Instance?.PreparationEnd());
     }
@@ -80,12 +84,15 @@ public partial class HudInitController
         button.onClick.Set(() => ChooseDifficulty(HudConstant.preparationBoxComponent, index));
     }
 
-    /// <summary>The difficulty's four lines, each ended by a line break.</summary>
+    /// <summary>The difficulty's four lines, each ended by a line break: its name, then the zombies' factors.</summary>
     public static string DescribeDifficulty(cfg.GameDifficultyEntity d) =>
         d.Name + "难度\n" +
-        "僵尸血量*" + Number(d.HealthPower) + "\n" +
-        "僵尸攻击力*" + Number(d.AttackPower) + "\n" +
-        "僵尸速度*" + Number(d.SpeedPower) + "\n";
+        "僵尸血量 " + Factor(d.HealthPower) + "\n" +
+        "僵尸攻击力 " + Factor(d.AttackPower) + "\n" +
+        "僵尸速度 " + Factor(d.SpeedPower) + "\n";
+
+    /// <summary>A factor as a player reads one: "×1.3".</summary>
+    public static string Factor(float v) => "×" + Number(v);
 
     private static string Number(float v) => v.ToString(CultureInfo.InvariantCulture);
 
@@ -102,15 +109,30 @@ public partial class HudInitController
     {
         var record = KedraUtils.Tables.GameStrengthen[index + 1];
         if (item is not UIComponent button) return;
+        item.data = record;
         if (button.Child<UIText>("n7") is { } title) title.text = record.Name;
         if (button.Child<UILoader>("icon") is { } icon) icon.url = "strengthen" + record.Id.ToString(CultureInfo.InvariantCulture);
-        button.onClick.Set(() =>
-        {
-            var box = HudConstant.preparationBoxComponent;
-            if (box?.GetChild("n16") is UIText name) name.text = record.Name;
-            if (box?.GetChild("n17") is UIText describe) describe.text = record.Describe;
-            if (GameManager.Instance is { } level) level.strengthenIndex = record.Id;
-        });
+    }
+
+    // The box's own words for "no power-up", read from it when it was built, for when a choice is taken back.
+    private string _noPowerName = "", _noPowerHint = "";
+
+    /// <summary>The power-up chosen in the preparation box; 0 for none.</summary>
+    public int chosenStrengthen { get; private set; }
+
+    /// <summary>
+    /// A click on a power-up chooses it; a click on the one already chosen un-chooses it (the heading says the
+    /// choice is optional): its frame loses the chosen look and the box says again that none is chosen.
+    /// </summary>
+    private void ClickStrengthen(UIComponent box, UIList powers, UIObject? item)
+    {
+        if (item?.data is not cfg.GameStrengthenEntity record) return;
+        bool again = chosenStrengthen == record.Id;
+        chosenStrengthen = again ? 0 : record.Id;
+        if (again) powers.SelectItem(-1);
+        if (box.GetChild("n16") is UIText name) name.text = again ? _noPowerName : record.Name;
+        if (box.GetChild("n17") is UIText describe) describe.text = again ? _noPowerHint : record.Describe;
+        if (GameManager.Instance is { } level) level.strengthenIndex = chosenStrengthen;
     }
 
     public void InitTextBox()

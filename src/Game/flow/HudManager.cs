@@ -49,10 +49,13 @@ public partial class HudManager : LevelSingleton<HudManager>
         box?.GetTransition("t0")?.Play();
     }
 
+    /// <summary>Shows the preparation box in front of everything, dropping in by its "t0", with its sound.</summary>
     public void OpenPreparation()
     {
-        if (HudConstant.preparationBoxComponent == null) return;
-        AddInFront(HudConstant.preparationBoxComponent);
+        var box = HudConstant.preparationBoxComponent;
+        if (box == null) return;
+        AddInFront(box);
+        box.GetTransition("t0")?.Play();
         Audio.Manager.AudioManager.Instance?.PlayOneShot(boxOpenSound, -1, 0, 1);
     }
 

@@ -108,7 +108,7 @@ public class LevelFlowTests
         Assert.Equal(3, GameManager.Instance.difficulty);
         Assert.Same(three, GameManager.Instance.difficultyEntity);
         Assert.Equal(string.Create(CultureInfo.InvariantCulture,
-            $"{three.Name}难度\n僵尸血量*{three.HealthPower}\n僵尸攻击力*{three.AttackPower}\n僵尸速度*{three.SpeedPower}\n"), Text(Preparation, "n4"));
+            $"{three.Name}难度\n僵尸血量 ×{three.HealthPower}\n僵尸攻击力 ×{three.AttackPower}\n僵尸速度 ×{three.SpeedPower}\n"), Text(Preparation, "n4"));
         Assert.Equal(3, GameManager.Instance.strengthenIndex);
         Assert.Equal(tables.GameStrengthen[3].Name, Text(Preparation, "n16"));
         Assert.Equal(tables.GameStrengthen[3].Describe, Text(Preparation, "n17"));
@@ -180,5 +180,88 @@ public class LevelFlowTests
         HudManager.Instance!.OpenGameMenu();
         Assert.Equal(0.25, ((UISlider)HudConstant.gameMenuBoxComponent!.GetChild("n1")!).value, 2);
         Audio.Constant.VolumeConstant.musicVolume = Audio.Constant.VolumeConstant.DefaultMusicVolume;
+    }
+
+    [Fact]
+    public void The_preparation_box_drops_in_by_its_entrance_transition()
+    {
+        var level = LevelFixture.Start(started: false);
+        Assert.True(level.Test.StepUntil(() => Preparation.onStage, 200));
+        var t0 = Preparation.GetTransition("t0")!;
+        Assert.True(t0.playing);
+        Assert.True(Preparation.alpha < 1f, $"alpha {Preparation.alpha}");
+        Assert.True(Preparation.scale.X < 1f, $"scale {Preparation.scale.X}");
+        level.RunSeconds(t0.totalDuration + 0.05f);
+        Assert.False(t0.playing);
+        Assert.Equal(1f, Preparation.alpha);
+        Assert.Equal(1f, Preparation.scale.X, 3);
+        level.PlayOpening();
+    }
+
+    [Fact]
+    public void A_second_click_on_the_chosen_power_up_takes_the_choice_back()
+    {
+        var level = LevelFixture.Start(started: false);
+        Assert.True(level.Test.StepUntil(() => Preparation.onStage, 200));
+        level.RunSeconds(0.5f);
+        var tables = KedraUtils.Tables;
+        level.Press(Item("n15", 3));
+        Assert.Equal(4, GameManager.Instance.strengthenIndex);
+        Assert.True(((UIButton)Item("n15", 3)).selected);
+        Assert.Equal(tables.GameStrengthen[4].Name, Text(Preparation, "n16"));
+
+        level.Press(Item("n15", 3));
+        Assert.Equal(0, GameManager.Instance.strengthenIndex);
+        Assert.All(Enumerable.Range(0, 4), i => Assert.False(((UIButton)Item("n15", i)).selected));
+        Assert.Equal(Content.Interface.PreparationBoxes.NoPowerName, Text(Preparation, "n16"));
+        Assert.Equal(Content.Interface.PreparationBoxes.NoPowerHint, Text(Preparation, "n17"));
+
+        // chosen again, then another: the other is kept; a click on the first one chooses it anew
+        level.Press(Item("n15", 3));
+        level.Press(Item("n15", 1));
+        Assert.Equal(2, GameManager.Instance.strengthenIndex);
+        level.Press(Item("n15", 3));
+        Assert.Equal(4, GameManager.Instance.strengthenIndex);
+        Assert.True(((UIButton)Item("n15", 3)).selected);
+
+        level.Press(Item("n15", 3));
+        level.PlayOpening();
+        Assert.Equal(0, GameManager.Instance.strengthenIndex);
+        Assert.Equal(Content.Scenes.PlayerSide.StartSun, SunManager.Instance!.sunValue); // no gift of 700
+    }
+
+    [Fact]
+    public void The_difficulty_reads_as_factors_and_a_long_power_up_name_fits_its_card()
+    {
+        var level = LevelFixture.Start(started: false);
+        level.RunSeconds(2f);
+        var easy = KedraUtils.Tables.GameDifficulty[0];
+        level.Press(Item("n5", 0));
+        Assert.Equal($"{easy.Name}难度\n僵尸血量 ×0.7\n僵尸攻击力 ×1\n僵尸速度 ×0.9\n", Text(Preparation, "n4"));
+        Assert.DoesNotContain("*", Text(Preparation, "n4"));
+        var description = (UIText)Preparation.GetChild("n4")!;
+        var parchment = Preparation.GetChild("descBg")!;
+        Assert.True(description.y - parchment.y >= 10f, "the first line keeps clear of the parchment's top edge");
+        // the four lines (the break that ends the last starts none) stand on the parchment
+        float lines = UIText.measurer.Measure(description.text.TrimEnd('\n'), description.fontSize, description.width).Y;
+        Assert.True(description.y + lines <= parchment.y + parchment.height - 4f, $"{lines} high from {description.y - parchment.y}");
+        for (int i = 0; i < 4; i++)
+        {
+            var card = Item("n15", i);
+            var name = (UIText)card.GetChild("n7")!;
+            Assert.True(name.x >= Content.Interface.PreparationBoxes.NameInset && name.x + name.width <= card.width - Content.Interface.PreparationBoxes.NameInset);
+            var drawn = name.drawnTextSize;
+            Assert.True(drawn.X <= name.width + 0.01f && drawn.Y <= name.height + 0.01f, $"{name.text} is drawn {drawn} in {name.size}");
+        }
+    }
+
+    [Fact]
+    public void The_game_menu_is_named_for_what_it_is_and_still_says_the_battle_goes_on()
+    {
+        var level = LevelFixture.Start();
+        level.Press(HudConstant.rightButtonBoxComponent!.GetChild("n0")!);
+        Assert.Equal(Content.Interface.MenuBoxes.MenuTitle, Text(HudConstant.gameMenuBoxComponent!, "title"));
+        Assert.NotEqual("暂歇一下", Content.Interface.MenuBoxes.MenuTitle);
+        Assert.Equal(Content.Interface.MenuBoxes.MenuNote, Text(HudConstant.gameMenuBoxComponent!, "n16"));
     }
 }

@@ -102,9 +102,12 @@ public class CardSlotBoxTests
     }
 
     [Fact]
-    public void A_card_that_is_too_dear_turns_the_counter_red_for_six_tenths_of_a_second()
+    public void A_card_that_is_too_dear_turns_the_counter_red_for_six_tenths_of_a_second_and_back_to_its_own_ink()
     {
         var side = PlayerSideLevel.Start(sun: 50);
+        // the package draws the counter in its ink, and the flash hands it back in that ink, not in black
+        var ink = Color.FromHex("#3B2A1A")!.Value;
+        Assert.Equal(ink, Counter.color);
         side.PointerAt(side.CardButton(side.Card(1002)));
         side.Step();
         side.Level.Test.Host.Input.SetPointer(side.CardButton(side.Card(1002)), true);
@@ -114,8 +117,24 @@ public class CardSlotBoxTests
         side.RunSeconds(0.55f);
         Assert.Equal(red, Counter.color);
         side.RunSeconds(0.1f);
-        Assert.Equal(new Color(0f, 0f, 0f, 1f), Counter.color);
+        Assert.Equal(ink, Counter.color);
         Assert.True(side.Hand.IsEmpty());
+    }
+
+    [Fact]
+    public void Between_its_red_passes_and_after_a_flash_begun_during_another_the_counter_shows_its_own_colour()
+    {
+        var side = PlayerSideLevel.Start(sun: 50);
+        var own = new Color(0.2f, 0.5f, 0.3f, 1f);
+        Counter.color = own;
+        side.Sun.RedFlicker();
+        Assert.Equal(Hud.SunManager.FlickerRed, Counter.color);
+        side.RunSeconds(Hud.SunManager.FlickerSeconds + 0.01f);
+        Assert.Equal(Hud.SunManager.FlickerRed, Counter.color); // the next pass begins in the same frame
+        side.Sun.RedFlicker(); // a second flash while the counter is red
+        side.RunSeconds(Hud.SunManager.FlickerSeconds * Hud.SunManager.FlickerCount + 0.1f);
+        Assert.False(side.Sun.IsRoutineRunning("RedFlicker"));
+        Assert.Equal(own, Counter.color);
     }
 
     [Fact]

@@ -38,7 +38,13 @@ public class GamePackageTests
         { "GameMenuBox", "n11", typeof(UIButton) }, { "GameMenuBox", "n12", typeof(UIButton) }, { "GameMenuBox", "n13", typeof(UIButton) },
         { "GameMenuBox", "n14", typeof(UIButton) }, { "GameMenuBox", "n15", typeof(UIButton) }, { "GameMenuBox", "n16", typeof(UIText) },
         { "VictoryBox", "n2", typeof(UIButton) },
-        { "MainMenuBox", "n2", typeof(UIObject) }, { "MainMenuBox", "n3", typeof(UIObject) },
+        { "MainMenuBox", "n2", typeof(UIObject) }, { "MainMenuBox", "n3", typeof(UIObject) }, { "MainMenuBox", "n4", typeof(UIButton) },
+        { "EncyclopediaBox", "close", typeof(UIButton) }, { "EncyclopediaBox", "tab0", typeof(UIButton) }, { "EncyclopediaBox", "tab1", typeof(UIButton) },
+        { "EncyclopediaBox", "tab2", typeof(UIButton) }, { "EncyclopediaBox", "list", typeof(UIList) }, { "EncyclopediaBox", "figure", typeof(UIComponent) },
+        { "EncyclopediaBox", "name", typeof(UIText) }, { "EncyclopediaBox", "kind", typeof(UIText) }, { "EncyclopediaBox", "stats", typeof(UIText) },
+        { "EncyclopediaBox", "describe", typeof(UIText) }, { "EncyclopediaBox", "garvokFigure", typeof(UIComponent) },
+        { "EncyclopediaBox", "garvokName", typeof(UIText) }, { "EncyclopediaBox", "garvokText", typeof(UIText) },
+        { "EncyclopediaItem", "icon", typeof(UILoader) }, { "EncyclopediaItem", "figure", typeof(UIComponent) }, { "EncyclopediaItem", "name", typeof(UIText) },
     };
 
     [Theory]
@@ -77,6 +83,7 @@ public class GamePackageTests
     [InlineData("ProgressBarBox", "t1")]
     [InlineData("ProgressBarBox", "t2")]
     [InlineData("ProgressBarFlag", "t0")]
+    [InlineData("EncyclopediaBox", "t0")]
     public void Every_named_transition_exists_and_takes_time(string box, string transition)
     {
         var t = AddPackage().CreateObject(box)!.GetTransition(transition);
@@ -124,5 +131,26 @@ public class GamePackageTests
         // The list begins where the tooltip expects the first card, and its cards stand in a row.
         Assert.Equal(137f, list.x);
         Assert.Equal(list.GetChildAt(0)!.width + list.columnGap, list.GetChildAt(1)!.x);
+    }
+
+    [Fact]
+    public void The_encyclopedia_turns_its_pages_with_its_controller_and_fits_the_design()
+    {
+        var box = AddPackage().CreateObject("EncyclopediaBox")!;
+        var page = box.GetController("page")!;
+        Assert.Equal(3, page.pageCount);
+        Assert.Equal(0, page.selectedIndex);
+        Assert.True(box.GetChild("list")!.isShown);
+        Assert.False(box.GetChild("garvokText")!.isShown);
+        page.selectedIndex = 2;
+        Assert.False(box.GetChild("list")!.isShown);
+        Assert.True(box.GetChild("garvokText")!.isShown);
+        Assert.True(box.GetChild("close")!.isShown);
+        Assert.Equal(EncyclopediaBoxes.TabTitles, Enumerable.Range(0, 3).Select(i => ((UIButton)box.GetChild("tab" + i)!).title));
+        // everything on the 800 x 600 design, and the list holds eight entries
+        Assert.All(box.children, c => Assert.True(c.x >= 0 && c.y >= 0 && c.x + c.width <= 800 && c.y + c.height <= 600, c.name));
+        var list = box.GetChild("list")!;
+        Assert.True(8 * (EncyclopediaBoxes.ItemHeight + EncyclopediaBoxes.ItemGap) - EncyclopediaBoxes.ItemGap <= list.height);
+        Assert.True(list.y + list.height <= 576);
     }
 }

@@ -303,6 +303,33 @@ public class InterfaceTreeTests
 
         var shrunk = new UIText { fontSize = 20, autoSize = UIAutoSize.Shrink, text = "阳光阳光" };
         shrunk.SetSize(40, 25);
-        Assert.Equal(10f, shrunk.drawSize);
+        Assert.InRange(shrunk.drawSize, 9.7f, 10f);
+    }
+
+    [Fact]
+    public void Shrunk_text_takes_the_largest_size_that_fits_wrapped_at_its_width()
+    {
+        Host();
+        // A one-line box: a name too long for it stays on one line, smaller, rather than breaking in two.
+        var name = new UIText { fontSize = 12, autoSize = UIAutoSize.Shrink, text = "格沃的好朋友" };
+        name.SetSize(58, 20);
+        Assert.InRange(name.drawSize, 9.4f, 58f / 6f);
+        Assert.Equal(1, (int)MathF.Round(name.drawnTextSize.Y / (name.drawSize * 1.25f)));
+        Assert.True(name.drawnTextSize.X <= name.width && name.drawnTextSize.Y <= name.height);
+
+        // A tall box: the text wraps and keeps more of its size than one line would.
+        var note = new UIText { fontSize = 20, autoSize = UIAutoSize.Shrink, text = "阳光阳光阳光阳光" };
+        note.SetSize(80, 60);
+        Assert.True(note.drawSize > 10f, $"{note.drawSize}");
+        Assert.True(note.drawnTextSize.X <= 80f && note.drawnTextSize.Y <= 60f);
+
+        // What fits is left alone, and a change of text or box measures again.
+        var fits = new UIText { fontSize = 16, autoSize = UIAutoSize.Shrink, text = "阳光" };
+        fits.SetSize(100, 30);
+        Assert.Equal(16f, fits.drawSize);
+        fits.text = "阳光阳光阳光阳光阳光";
+        Assert.True(fits.drawSize < 16f);
+        fits.SetSize(400, 30);
+        Assert.Equal(16f, fits.drawSize);
     }
 }
