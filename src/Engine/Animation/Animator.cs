@@ -21,7 +21,8 @@ public sealed class Animator : Component
     private AnimatorState? _state;
     private double _time; // seconds into the state, speeds applied; grows without wrapping
     private bool _stopped;
-    private TrackBinding[][]? _bindings; // per state index, per track; resolved once per instance
+    private TrackBinding[]? _bindings; // per slot of the controller's plan; resolved once per instance
+    private BindingPlan? _plan; // the plan _bindings follow
 
     /// <summary>Multiplies the speed of every state.</summary>
     public float speed = 1f;
@@ -40,6 +41,7 @@ public sealed class Animator : Component
             _state = null;
             _time = 0;
             _bindings = null;
+            _plan = null;
         }
     }
 
@@ -109,6 +111,7 @@ public sealed class Animator : Component
         _time = 0;
         _stopped = false;
         _bindings = null;
+        _plan = null;
     }
 
     internal void Advance(float dt)
@@ -151,7 +154,8 @@ public sealed class Animator : Component
     {
         var state = _state!;
         var clip = state.clip;
-        var binds = Bindings(state);
+        var binds = Bindings();
+        var slots = _plan!.slotOf[state.index];
         double len = clip.length;
         float t;
         if (clip.loop)
@@ -160,45 +164,50 @@ public sealed class Animator : Component
             t = (float)((n - Math.Floor(n)) * len);
         }
         else t = (float)Math.Min(_time, len);
-        for (int i = 0; i < binds.Length; i++) clip.tracks[i].Apply(binds[i], t);
+        for (int i = 0; i < slots.Length; i++) clip.tracks[i].Apply(binds[slots[i]], t);
     }
 
     private void RestorePose(AnimatorState state)
     {
         if (_bindings == null) return;
-        var binds = Bindings(state);
-        for (int i = 0; i < binds.Length; i++) state.clip.tracks[i].Restore(binds[i]);
+        var binds = Bindings();
+        var slots = _plan!.slotOf[state.index];
+        for (int i = 0; i < slots.Length; i++) state.clip.tracks[i].Restore(binds[slots[i]]);
     }
 
-    // Every state is bound at once, before any clip has moved a part, so that all rest values are the object's own.
-    private TrackBinding[] Bindings(AnimatorState state)
+    // Every slot is bound at once, before any clip has moved a part, so that all rest values are the object's own.
+    private TrackBinding[] Bindings()
     {
-        var all = _controller!.states;
-        if (_bindings == null || _bindings.Length < all.Count)
+        var plan = _controller!.plan;
+        if (_bindings != null && _plan == plan) return _bindings;
+        var old = _bindings;
+        int oldStates = old == null ? 0 : _plan!.stateCount;
+        _bindings = new TrackBinding[plan.slots.Length];
+        for (int k = 0; k < plan.slots.Length; k++)
         {
-            var old = _bindings;
-            _bindings = new TrackBinding[all.Count][];
-            for (int i = 0; i < all.Count; i++)
-                _bindings[i] = old != null && i < old.Length ? old[i] : Bind(all[i]);
+            if (old != null && k < old.Length) { _bindings[k] = old[k]; continue; }
+            var track = plan.slots[k];
+            _bindings[k] = track.Bind(track.path.Length == 0 ? transform : transform.Find(track.path));
         }
-        return _bindings[state.index];
+        _plan = plan;
+        var states = _controller.states;
+        for (int s = oldStates; s < plan.stateCount; s++) WarnUnbound(states[s]);
+        return _bindings;
     }
 
-    private TrackBinding[] Bind(AnimatorState state)
+    private void WarnUnbound(AnimatorState state)
     {
-        var tracks = state.clip.tracks;
-        var binds = new TrackBinding[tracks.Count];
-        for (int i = 0; i < tracks.Count; i++)
+        var slots = _plan!.slotOf[state.index];
+        for (int i = 0; i < slots.Length; i++)
         {
-            var path = tracks[i].path;
+            if (_bindings![slots[i]].IsAlive) continue;
+            var path = state.clip.tracks[i].path;
             var part = path.Length == 0 ? transform : transform.Find(path);
-            binds[i] = tracks[i].Bind(part);
             if (part == null)
                 Log.Warning($"Animator on '{OwnerOrNull?.name}': clip '{state.clip.name}' animates '{path}', which it does not have.");
-            else if (!binds[i].IsAlive)
+            else
                 Log.Warning($"Animator on '{OwnerOrNull?.name}': part '{path}' of clip '{state.clip.name}' has no sprite renderer.");
         }
-        return binds;
     }
 
     private void RaiseEvents(AnimatorState state, double before, double after)

@@ -30,6 +30,7 @@ public sealed class AnimatorController
     private readonly Dictionary<string, AnimatorState> _byName = new();
     private readonly Dictionary<int, AnimatorState> _byHash = new();
     internal readonly HashSet<string> warnedMissing = new();
+    private BindingPlan? _plan;
 
     public AnimatorController(string name) => this.name = name;
 
@@ -47,6 +48,9 @@ public sealed class AnimatorController
         _byHash.TryAdd(state.nameHash, state);
         return this;
     }
+
+    /// <summary>The parts and properties its states animate, shared by every animator on it; redone when states are added.</summary>
+    internal BindingPlan plan => _plan is { } p && p.stateCount == _states.Count ? p : _plan = new BindingPlan(_states, _plan);
 
     public bool HasState(string stateName) => _byName.ContainsKey(stateName);
     public bool HasState(int nameHash) => _byHash.ContainsKey(nameHash);

@@ -8,7 +8,7 @@ namespace Loam;
 /// <summary>
 /// Clones an object tree. Component fields are copied; references to objects, transforms and components inside
 /// the tree are pointed at their clones; arrays, lists and dictionaries are copied so clones never share them;
-/// delegates are cleared (a callback belongs to the object that set it). Everything else (sprites, clips,
+/// delegates and routine handles are cleared (a callback or a routine belongs to the object that set it). Everything else (sprites, clips,
 /// records) is shared, as assets are.
 /// </summary>
 internal static class Cloner
@@ -20,7 +20,7 @@ internal static class Cloner
         var root = CopyTree(original, map, pairs);
 
         foreach (var (_, clone) in pairs) FieldCopier.Remap(clone, map);
-        foreach (var (_, clone) in pairs) Host.Safe(clone, () => clone.OnCloned(map), nameof(Component.OnCloned));
+        foreach (var (_, clone) in pairs) LifecycleHooks.Run(clone, Hook.Cloned, map);
 
         if (parent != null) parent.AttachChildSilently(root.transform);
         else Host.Current.Scenes.AddRoot(root);
@@ -120,7 +120,7 @@ internal static class FieldCopier
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
                 var ft = f.FieldType;
-                if (typeof(Delegate).IsAssignableFrom(ft)) plans.Add((f, Plan.Delegate));
+                if (typeof(Delegate).IsAssignableFrom(ft) || ft == typeof(Routine)) plans.Add((f, Plan.Delegate));
                 else if (typeof(SceneObject).IsAssignableFrom(ft) || typeof(Transform).IsAssignableFrom(ft) || typeof(Component).IsAssignableFrom(ft))
                     plans.Add((f, Plan.Reference));
                 else if (ft.IsArray) plans.Add((f, Plan.Array));

@@ -32,8 +32,8 @@ public abstract class Component
             if (_enabled == value) return;
             _enabled = value;
             if (!created || removed || !gameObject.activeInHierarchy) return;
-            if (value) { Host.Safe(this, OnEnabled, nameof(OnEnabled)); Host.Current.QueueStart(this); }
-            else Host.Safe(this, OnDisabled, nameof(OnDisabled));
+            if (value) { LifecycleHooks.Run(this, Hook.Enabled); Host.Current.QueueStart(this); }
+            else LifecycleHooks.Run(this, Hook.Disabled);
         }
     }
 

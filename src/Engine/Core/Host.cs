@@ -170,11 +170,5 @@ public sealed class Host
 
     internal void QueueStart(Component c) => Lifecycle.QueueStart(c);
 
-    internal static void Safe(Component c, Action hook, string hookName)
-    {
-        try { hook(); }
-        catch (Exception e) { Log.Exception(Unwrap(e), $"{c.GetType().Name}.{hookName} on '{c.OwnerOrNull?.name}'"); }
-    }
-
     internal static Exception Unwrap(Exception e) => e is TargetInvocationException { InnerException: { } inner } ? inner : e;
 }

@@ -10,6 +10,10 @@ internal sealed class Lifecycle
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
     private readonly List<(SceneObject obj, double due)> _delayedDestroy = new();
+    // Copies to walk while hooks add, remove or reparent, reused rather than made per walk.
+    private readonly Scratch<Component> _components = new();
+    private readonly Scratch<Transform> _children = new();
+    private readonly Scratch<SceneObject> _objects = new();
 
     public Lifecycle(Host host) => _host = host;
 
@@ -20,11 +24,11 @@ internal sealed class Lifecycle
         if (c.created || c.removed) return;
         c.created = true;
         if (HookTable.Overrides(c.GetType(), HookTable.Hook.Update)) _updating.Add(c);
-        Host.Safe(c, c.OnCreate, nameof(Component.OnCreate));
+        LifecycleHooks.Run(c, Hook.Create);
         if (c.removed) return;
         if (c.enabled && c.gameObject.activeInHierarchy)
         {
-            Host.Safe(c, c.OnEnabled, nameof(Component.OnEnabled));
+            LifecycleHooks.Run(c, Hook.Enabled);
             QueueStart(c);
         }
     }
@@ -39,22 +43,30 @@ internal sealed class Lifecycle
     public void Activate(SceneObject obj)
     {
         // Creation for components that never ran it (an object made inactive), enabling for the rest.
-        foreach (var c in obj.components.ToArray())
+        var components = _components.Rent(obj.components);
+        foreach (var c in components)
         {
             if (c.removed) continue;
             if (!c.created) Create(c);
-            else if (c.enabled) { Host.Safe(c, c.OnEnabled, nameof(Component.OnEnabled)); QueueStart(c); }
+            else if (c.enabled) { LifecycleHooks.Run(c, Hook.Enabled); QueueStart(c); }
         }
-        foreach (var child in obj.transform.children.ToArray())
+        _components.Return(components);
+        var children = _children.Rent(obj.transform.children);
+        foreach (var child in children)
             if (child.gameObject.activeSelf) Activate(child.gameObject);
+        _children.Return(children);
     }
 
     public void Deactivate(SceneObject obj)
     {
-        foreach (var c in obj.components.ToArray())
-            if (c.created && !c.removed && c.enabled) Host.Safe(c, c.OnDisabled, nameof(Component.OnDisabled));
-        foreach (var child in obj.transform.children.ToArray())
+        var components = _components.Rent(obj.components);
+        foreach (var c in components)
+            if (c.created && !c.removed && c.enabled) LifecycleHooks.Run(c, Hook.Disabled);
+        _components.Return(components);
+        var children = _children.Rent(obj.transform.children);
+        foreach (var child in children)
             if (child.gameObject.activeSelf) Deactivate(child.gameObject);
+        _children.Return(children);
     }
 
     /// <summary>First-frame hooks for every component waiting for its first frame, then every per-frame step.</summary>
@@ -70,7 +82,7 @@ internal sealed class Lifecycle
                 if (c.removed || c.started) continue;
                 if (!c.isActiveAndEnabled) continue; // started again when it is enabled
                 c.started = true;
-                Host.Safe(c, c.OnFirstFrame, nameof(Component.OnFirstFrame));
+                LifecycleHooks.Run(c, Hook.FirstFrame);
             }
             _startBatch.Clear();
         }
@@ -80,8 +92,7 @@ internal sealed class Lifecycle
         {
             var c = _updating[i];
             if (!c.started || c.removed || !c.isActiveAndEnabled) continue;
-            try { c.OnUpdate(); }
-            catch (Exception e) { Log.Exception(Host.Unwrap(e), $"{c.GetType().Name}.OnUpdate on '{c.OwnerOrNull?.name}'"); }
+            LifecycleHooks.Update(c);
         }
     }
 
@@ -93,8 +104,7 @@ internal sealed class Lifecycle
         {
             var c = _updating[i];
             if (c is not IRunsWhilePaused || !c.started || c.removed || !c.isActiveAndEnabled) continue;
-            try { c.OnUpdate(); }
-            catch (Exception e) { Log.Exception(Host.Unwrap(e), $"{c.GetType().Name}.OnUpdate on '{c.OwnerOrNull?.name}'"); }
+            LifecycleHooks.Update(c);
         }
     }
 
@@ -127,15 +137,17 @@ internal sealed class Lifecycle
         {
             if (_componentDestroyQueue.Count > 0)
             {
-                var batch = _componentDestroyQueue.ToArray();
+                var batch = _components.Rent(_componentDestroyQueue);
                 _componentDestroyQueue.Clear();
                 foreach (var c in batch) RemoveComponent(c, detach: true);
+                _components.Return(batch);
             }
             if (_destroyQueue.Count > 0)
             {
-                var batch = _destroyQueue.ToArray();
+                var batch = _objects.Rent(_destroyQueue);
                 _destroyQueue.Clear();
                 foreach (var obj in batch) DestroyNow(obj);
+                _objects.Return(batch);
             }
         }
 
@@ -146,8 +158,12 @@ internal sealed class Lifecycle
     public void DestroyNow(SceneObject obj)
     {
         if (obj.isDestroyed) return;
-        foreach (var child in obj.transform.children.ToArray()) DestroyNow(child.gameObject);
-        foreach (var c in obj.components.ToArray()) RemoveComponent(c, detach: false);
+        var children = _children.Rent(obj.transform.children);
+        foreach (var child in children) DestroyNow(child.gameObject);
+        _children.Return(children);
+        var components = _components.Rent(obj.components);
+        foreach (var c in components) RemoveComponent(c, detach: false);
+        _components.Return(components);
         obj.isDestroyed = true;
         obj.transform.DetachSilently();
     }
@@ -157,11 +173,30 @@ internal sealed class Lifecycle
         if (c.removed) return;
         bool wasLive = c.created;
         bool wasEnabled = c.isActiveAndEnabled;
-        if (wasLive && wasEnabled) Host.Safe(c, c.OnDisabled, nameof(Component.OnDisabled));
-        if (wasLive) Host.Safe(c, c.OnRemove, nameof(Component.OnRemove));
+        if (wasLive && wasEnabled) LifecycleHooks.Run(c, Hook.Disabled);
+        if (wasLive) LifecycleHooks.Run(c, Hook.Remove);
         c.removed = true;
         _host.Routines.StopAllOf(c);
         if (detach) c.gameObject.components.Remove(c);
+    }
+}
+
+/// <summary>Reusable copies of a list, one per depth of a recursive walk.</summary>
+internal sealed class Scratch<T>
+{
+    private readonly Stack<List<T>> _free = new();
+
+    public List<T> Rent(List<T> items)
+    {
+        var list = _free.Count > 0 ? _free.Pop() : new List<T>();
+        list.AddRange(items);
+        return list;
+    }
+
+    public void Return(List<T> list)
+    {
+        list.Clear();
+        _free.Push(list);
     }
 }
 

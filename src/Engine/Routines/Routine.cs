@@ -22,6 +22,13 @@ public sealed class Routine
 
     public void Stop() => _done = true;
 
+    /// <summary>Runs the next step now, as a start runs its first: for a routine parked on an endless wait and
+    /// woken by its owner, so that one routine can serve many rounds.</summary>
+    public void Resume()
+    {
+        if (!_done) Step(Host.Current.Clock);
+    }
+
     /// <summary>Runs one step; false when the routine has ended.</summary>
     internal bool Step(Clock clock)
     {

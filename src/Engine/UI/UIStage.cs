@@ -19,13 +19,16 @@ public sealed class UIStage
     public static UIStage Of(Host host)
     {
         var stage = host.Service<UIStage>();
-        if (!stage._attached)
-        {
-            stage._attached = true;
-            host.GetSystem<UIInput>(FramePhase.Late);
-            host.Scenes.Unloading += () => stage.root.RemoveChildren(dispose: true);
-        }
+        if (!stage._attached) stage.Attach(host);
         return stage;
+    }
+
+    // Apart from Of, whose every call (the input's, each frame) would otherwise make the closure's frame.
+    private void Attach(Host host)
+    {
+        _attached = true;
+        host.GetSystem<UIInput>(FramePhase.Late);
+        host.Scenes.Unloading += () => root.RemoveChildren(dispose: true);
     }
 }
 

@@ -45,6 +45,7 @@ public abstract class ZombieEntity : Component
     /// <summary>A kind whose head is not the common one flies its own; empty for the factory's.</summary>
     public SceneObject? loseHeadPrefab;
     private bool _droppingEquipment;
+    private Routine? _walk; // parked between cycles and woken for the next
 
     /// <summary>The phase at which a walk routine has walked its cycle.</summary>
     public const float WalkCycleEnd = 0.95f;
@@ -129,7 +130,7 @@ public abstract class ZombieEntity : Component
         if (disabledMove || isMove) return;
         OnZombieStartMove();
         PlayWalk(loseHead && HasState("DyingMove") ? "DyingMove" : HasState(moveAnimationName) ? moveAnimationName : "Idle");
-        StartRoutine("ZombieMove");
+        if (_walk is { IsRunning: true }) _walk.Resume(); else _walk = StartRoutine("ZombieMove");
     }
 
     // A walk routine ends once it has seen the last 5 % of its cycle. If the walk is still in that tail when the next
@@ -149,24 +150,30 @@ public abstract class ZombieEntity : Component
         StopRoutine("ZombieMove");
     }
 
-    /// <summary>One walk cycle: the body moves fast while the legs push (phase 0.3–0.6) and slow otherwise.</summary>
+    /// <summary>The walk, one cycle a wake: the body moves fast while the legs push (phase 0.3–0.6) and slow otherwise.</summary>
     public virtual IEnumerator<Wait> ZombieMove()
     {
-        isMove = true;
-        OnZombieMove();
-        float phase = 0f;
         while (true)
         {
-            phase = NormalizedPhase();
-            float f = phase < 0.3f ? 0.6f : phase < 0.6f ? 2f : 0.6f;
-            transform.Translate(-(Time.deltaTime * speed * f), 0f, 0f);
-            yield return Wait.NextFrame;
-            if (phase >= WalkCycleEnd)
+            isMove = true;
+            OnZombieMove();
+            float phase = 0f;
+            while (true)
             {
-                if (Utils.Debug.Enabled) Utils.Debug.Log("移动速度" + speed, "僵尸");
-                isMove = false;
-                yield break;
+                phase = NormalizedPhase();
+                float f = phase < 0.3f ? 0.6f : phase < 0.6f ? 2f : 0.6f;
+                transform.Translate(-(Time.deltaTime * speed * f), 0f, 0f);
+                yield return Wait.NextFrame;
+                if (phase >= WalkCycleEnd)
+                {
+                    if (Utils.Debug.Enabled) Utils.Debug.Log("移动速度" + speed, "僵尸");
+                    isMove = false;
+                    break;
+                }
             }
+            // Started by ZombieStartMove, it waits for the next cycle's wake; started by a kind's own walk, it ends.
+            if (_walk == null) yield break;
+            yield return Wait.Seconds(float.PositiveInfinity);
         }
     }
 

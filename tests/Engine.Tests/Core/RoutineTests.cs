@@ -142,3 +142,44 @@ public class RoutineTests
         Assert.Contains(w.steps, s => s.StartsWith("a:end"));
     }
 }
+
+public class RoutineResumeTests
+{
+    private sealed class Parker : Component
+    {
+        public readonly List<string> steps = new();
+
+        public IEnumerator<Wait> Rounds()
+        {
+            for (int round = 1; ; round++)
+            {
+                steps.Add($"round {round} @{Time.frameCount}");
+                yield return Wait.NextFrame;
+                steps.Add($"tail {round} @{Time.frameCount}");
+                yield return Wait.Seconds(float.PositiveInfinity);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_parked_routine_woken_by_its_owner_runs_its_next_step_at_once_then_waits_as_usual()
+    {
+        Log.WriteToConsole = false;
+        var t = TestHost.Create().WithScene("Empty", _ => { });
+        var p = new SceneObject("p").AddComponent<Parker>();
+        var r = p.StartRoutine("Rounds")!;
+        t.Step(3);
+        Assert.Equal(2, p.steps.Count); // parked after its tail
+        r.Resume();
+        int now = Time.frameCount;
+        Assert.Equal($"round 2 @{now}", p.steps[^1]);
+        t.Step();
+        Assert.Equal($"tail 2 @{now + 1}", p.steps[^1]);
+        t.Step(5);
+        Assert.Equal(4, p.steps.Count);
+        Assert.True(r.IsRunning);
+        r.Stop();
+        r.Resume();
+        Assert.Equal(4, p.steps.Count);
+    }
+}

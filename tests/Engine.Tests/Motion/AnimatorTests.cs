@@ -276,4 +276,37 @@ public class AnimatorTests
         }
         finally { Log.RemoveSink(sink); }
     }
+
+    [Fact]
+    public void Clones_of_one_template_share_what_the_states_animate_yet_each_keeps_its_own_parts_and_rest_values()
+    {
+        var host = TestHost.Create();
+        var template = SceneObject.CreateTemplate("walker");
+        var head = template.AddChild("Root").AddChild("Head");
+        head.AddComponent<SpriteRenderer>().sprite = new Sprite("plain", 1, 1);
+        head.transform.localPosition = new Vector3(0, 0.25f, 0);
+        var controller = new AnimatorController("Walker")
+            .AddState("Idle", new AnimationClip("idle", 1f, loop: true)
+                .Position("Root/Head", Interpolation.Linear, (0f, Vector3.Zero), (1f, new Vector3(0, 1, 0))))
+            .AddState("Nod", new AnimationClip("nod", 1f, loop: true)
+                .Position("Root/Head", Interpolation.Linear, (0f, new Vector3(1, 0, 0)), (1f, new Vector3(2, 0, 0))))
+            .AddState("Still", new AnimationClip("still", 1f, loop: true).Rotation("Root", Interpolation.Step, (0f, 5f)));
+        template.AddComponent<Animator>().controller = controller;
+
+        var a = SceneObject.Instantiate(template).GetComponent<Animator>()!;
+        var b = SceneObject.Instantiate(template).GetComponent<Animator>()!;
+        host.Step(30);
+        b.Play("Nod");
+        host.Step(15);
+        a.Play("Still");
+
+        // One slot for the head's position however many states move it, one for the root's rotation.
+        Assert.Equal(2, controller.plan.slots.Length);
+        Assert.Equal(new Vector3(0, 0.25f, 0), a.transform.Find("Root/Head")!.localPosition); // its rest value, put back
+        Assert.Equal(5f, a.transform.Find("Root")!.localRotation);
+        Assert.Equal(1.25f, b.transform.Find("Root/Head")!.localPosition.X, 1e-3f);
+        b.Play("Still");
+        Assert.Equal(new Vector3(0, 0.25f, 0), b.transform.Find("Root/Head")!.localPosition);
+        Assert.Equal(new Vector3(0, 0.25f, 0), head.transform.localPosition); // the template is never moved
+    }
 }
