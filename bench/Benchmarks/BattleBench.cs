@@ -36,6 +36,8 @@ public static class BattleBench
         var late = Measure("late wave", 45, 60, 200, steady: true);
         var stress = Measure("stress", 45, 500, 2000, steady: true);
         var live = Measure("late wave, live", 45, 60, 200, steady: false);
+        // The held lawn once settled: every walk, routine and list has reached its steady size.
+        var settled = Measure("late wave, settled", 45, 60, 200, steady: true, t => t.Step(1800));
         if (Environment.GetEnvironmentVariable("BENCH_SPLIT") == "1")
         {
             Print(Measure("zombies only", 45, 500, 0, steady: true));
@@ -46,6 +48,7 @@ public static class BattleBench
         Print(late);
         Print(stress);
         Print(live);
+        Print(settled);
         PlayerSideBench.Run();
         double perObjectLate = late.median / late.objects, perObjectStress = stress.median / stress.objects;
         Console.WriteLine($"  cost per object: late wave {perObjectLate * 1000:F2} us, stress {perObjectStress * 1000:F2} us  " +
