@@ -28,6 +28,7 @@ public static class Program
         try
         {
             if (options.BenchRender) return RenderBench.Run(options);
+            if (options.BareWindow) return BareWindow.Run(options, startup);
             using var logFile = LogFile.Open(Loam.Application.persistentDataPath);
             return new GameWindow(options, ChooseContent(options), startup, logFile?.Path).Run();
         }

@@ -9,10 +9,18 @@ internal readonly record struct DisplayReport(string? Problem, int ScreenWidth =
 /// Raylib crashes inside InitWindow when it finds no display, and so does the window library beneath it when
 /// the display has no OpenGL (an X server without GLX, or one on which no OpenGL 3.3 context can be made). So on
 /// Linux we look first and fail with words: no DISPLAY or WAYLAND_DISPLAY at all, an X display that will not
-/// open, a missing X or GL library, or a GLX that cannot give the window its context.
+/// open, a missing X or GL library, or a GLX that cannot give the window its context. Loading the GL driver for a
+/// throwaway context is the slow part, so once a window has opened on a display its fingerprint (server, its
+/// extensions, the settings that steer the GL library) is kept in the cache folder and a display with the same one
+/// skips the GL questions; the X checks, GLX's presence among them, run every time.
 /// </summary>
 internal static partial class DisplayCheck
 {
+    public const string KnownGoodFile = "display-ok";
+
+    /// <summary>The fingerprint of the display last inspected, to be kept once the window has really opened on it.</summary>
+    private static string? _fingerprint;
+
     public static DisplayReport Inspect()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return new DisplayReport(null);
@@ -31,7 +39,9 @@ internal static partial class DisplayCheck
         {
             int screen = XDefaultScreen(display);
             var size = (XDisplayWidth(display, screen), XDisplayHeight(display, screen));
-            return new DisplayReport(OpenGlProblem(display, screen, x), size.Item1, size.Item2);
+            _fingerprint = Fingerprint(display, x);
+            var problem = XQueryExtension(display, "GLX", out _, out _, out _) != 0 && KnownGood(_fingerprint) && NativeLibrary.TryLoad(GlxProbe.Library, out _) ? null : OpenGlProblem(display, screen, x);
+            return new DisplayReport(problem, size.Item1, size.Item2);
         }
         finally
         {
@@ -47,6 +57,53 @@ internal static partial class DisplayCheck
         if (GlxProbe.Open() is not { } glx)
             return $"The OpenGL library ({GlxProbe.Library}) could not be loaded. Install it (on Debian: the packages libgl1 and libglx-mesa0).";
         return glx.Problem(display, screen, name);
+    }
+
+    /// <summary>What "can it make our context" depends on that X can tell us cheaply, and the settings that change the GL library's mind.</summary>
+    private static string Fingerprint(IntPtr display, string name)
+    {
+        var parts = new List<string> { name, Marshal.PtrToStringUTF8(XServerVendor(display)) ?? "", XVendorRelease(display).ToString() };
+        var list = XListExtensions(display, out int count);
+        if (list != IntPtr.Zero)
+        {
+            for (int i = 0; i < count; i++) parts.Add(Marshal.PtrToStringUTF8(Marshal.ReadIntPtr(list, i * IntPtr.Size)) ?? "");
+            XFreeExtensionList(list);
+        }
+        foreach (var v in new[] { "LIBGL_ALWAYS_INDIRECT", "LIBGL_ALWAYS_SOFTWARE", "LIBGL_DRIVERS_PATH", "MESA_GL_VERSION_OVERRIDE", "MESA_LOADER_DRIVER_OVERRIDE",
+                                   "GALLIUM_DRIVER", "__GLX_VENDOR_LIBRARY_NAME", "LD_LIBRARY_PATH", "LD_PRELOAD" })
+            parts.Add(v + "=" + Environment.GetEnvironmentVariable(v));
+        return string.Join("\n", parts);
+    }
+
+    private static bool KnownGood(string fingerprint)
+    {
+        if (CacheFolder.Resolve() is not { } folder) return false;
+        try
+        {
+            return File.ReadAllText(Path.Combine(folder, KnownGoodFile)) == fingerprint;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Called once the window is open: this display can make our context. Best effort, like every cache.</summary>
+    public static void RememberGood()
+    {
+        if (_fingerprint is not { } fingerprint || KnownGood(fingerprint) || CacheFolder.Resolve() is not { } folder) return;
+        var path = Path.Combine(folder, KnownGoodFile);
+        var temp = path + "." + Environment.ProcessId + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(temp, fingerprint);
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try { File.Delete(temp); } catch (Exception) { /* nothing to lose */ }
+        }
     }
 
     private const string X11Library = "libX11.so.6";
@@ -65,6 +122,18 @@ internal static partial class DisplayCheck
 
     [LibraryImport(X11Library)]
     private static partial int XDisplayHeight(IntPtr display, int screen);
+
+    [LibraryImport(X11Library)]
+    private static partial IntPtr XServerVendor(IntPtr display);
+
+    [LibraryImport(X11Library)]
+    private static partial int XVendorRelease(IntPtr display);
+
+    [LibraryImport(X11Library)]
+    private static partial IntPtr XListExtensions(IntPtr display, out int count);
+
+    [LibraryImport(X11Library)]
+    private static partial int XFreeExtensionList(IntPtr list);
 
     [LibraryImport(X11Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);

@@ -85,6 +85,7 @@ public sealed class GameWindow
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("The window could not be opened (is there a display with OpenGL 3.3?).");
+        DisplayCheck.RememberGood();
         if (display.ScreenWidth == 0) FitToMonitor(); // no X screen to ask beforehand: ask the window library now
         Raylib.SetWindowMinSize(200, 150);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -142,8 +143,6 @@ public sealed class GameWindow
         _pages.Touch();
         Raylib.EndShaderMode();
         _startup.Mark("GPU warm-up");
-        if (_audio != null && _setup.Clips != null) _audio.Preload(_setup.Clips());
-        _startup.Mark("sounds");
 
         _canvas = new InterfaceCanvas(_pages, _text);
         _interface = new InterfaceRenderer(_pages, _text);
@@ -197,6 +196,8 @@ public sealed class GameWindow
             {
                 _startup.Mark("first frame");
                 Log.Info(_startup.ToString());
+                // After the title is up: the clips may still be being synthesized, and a play before this loads its own.
+                if (_audio != null && _setup.Clips != null) _audio.Preload(_setup.Clips());
             }
             if (meter.Tick() is { } report) Log.Info(report);
             if (_options.Frames > 0 && frame >= _options.Frames) break;

@@ -15,7 +15,11 @@ public static class GardenContent
     {
         Name = "Garvok's Backyard",
         FirstScene = GameContent.FirstScene,
-        Prepare = () => _ = Atlas.Value,
+        Prepare = () =>
+        {
+            GameContent.PrepareSounds();
+            _ = Atlas.Value;
+        },
         Register = GameContent.Register,
         AtlasPages = () => Atlas.Value,
         Clips = () => GameContent.Assets.Clips.Values,
@@ -23,12 +27,27 @@ public static class GardenContent
         WindowIcon = () => new IconImage(GarvokIcon.Size, GarvokIcon.Size, GarvokIcon.Render()),
     };
 
-    /// <summary>Rasterises the art catalogue and points every headless sprite at its place in the pages.</summary>
+    /// <summary>
+    /// Rasterises the art catalogue (or reads the pages from the cache, when they were drawn from the same recipes
+    /// by the same build) and points every headless sprite at its place in the pages.
+    /// </summary>
     private static IReadOnlyList<AtlasPageImage> BuildAtlas()
     {
         var assets = GameContent.Assets;
-        var atlas = AtlasBuilder.Build(assets.Catalog);
+        var folder = CacheFolder.Resolve();
+        var atlas = AtlasCache.Load(assets.Catalog.Recipes, null, folder, CacheFolder.GameVersion, out var outcome, out var problem);
+        Loam.Log.Info(folder == null ? "Atlas: no cache folder (neither XDG_CACHE_HOME nor HOME), rasterised" :
+            problem != null ? $"Atlas: rasterised; {problem}" : $"Atlas: {Describe(outcome)} ({Path.Combine(folder, AtlasCache.FileName)})");
         foreach (var sprite in assets.Sprites.Values) atlas.TryPlace(sprite);
         return atlas.Pages.Select(p => new AtlasPageImage(p.Width, p.Height, p.Pixels, p.Premultiplied)).ToArray();
     }
+
+    private static string Describe(AtlasCacheOutcome outcome) => outcome switch
+    {
+        AtlasCacheOutcome.Hit => "read from the cache",
+        AtlasCacheOutcome.Missing => "rasterised and cached",
+        AtlasCacheOutcome.Stale => "rasterised and cached (the art or the game changed)",
+        AtlasCacheOutcome.Damaged => "rasterised and cached again (the cached file was damaged)",
+        _ => "rasterised",
+    };
 }

@@ -25,6 +25,8 @@ public sealed record LaunchOptions
     public bool NoAudio { get; init; }
     public bool Verbose { get; init; }
     public bool BenchRender { get; init; }
+    /// <summary>Opens a plain Raylib window, draws one frame, reports the time and quits: the start-up benchmark's yardstick.</summary>
+    public bool BareWindow { get; init; }
     public bool Demo { get; init; }
     public bool Help { get; init; }
     /// <summary>Starting volumes, 0 to 1; null keeps the game's defaults.</summary>
@@ -52,6 +54,7 @@ public sealed record LaunchOptions
           --verbose            show Raylib's own log
           --demo               start the built-in demo scene
           --bench-render       measure the renderer against plain Raylib and quit
+          --bare-window        open a plain Raylib window, draw one frame, print the start-up time, quit
           --music-volume V     music volume from 0 to 1
           --effect-volume V    sound effect volume from 0 to 1
           --voice-volume V     Garvok's voice volume from 0 to 1
@@ -109,6 +112,7 @@ public sealed record LaunchOptions
                 case "--verbose": o = o with { Verbose = true }; break;
                 case "--demo": o = o with { Demo = true }; break;
                 case "--bench-render": o = o with { BenchRender = true }; break;
+                case "--bare-window": o = o with { BareWindow = true }; break;
                 case "--music-volume":
                     if (!TryVolume(Next(), out float music)) return Fail("--music-volume needs a number from 0 to 1.", out error);
                     o = o with { MusicVolume = music };

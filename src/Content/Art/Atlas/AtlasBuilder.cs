@@ -17,13 +17,29 @@ public static class AtlasBuilder
 
     public static SpriteAtlas Build(IReadOnlyList<SpriteRecipe> recipes, AtlasOptions? options = null)
     {
+        var layout = Lay(recipes, options);
+        var pictures = Record(recipes, layout);
+        try
+        {
+            return Render(recipes, layout, pictures);
+        }
+        finally
+        {
+            foreach (var p in pictures) p?.Dispose();
+        }
+    }
+
+    /// <summary>Where every recipe goes: the page sizes and each sprite's region, with nothing drawn yet.</summary>
+    internal sealed record Layout(AtlasOptions Options, (int Width, int Height)[] PageSizes, Dictionary<string, AtlasEntry> Entries);
+
+    internal static Layout Lay(IReadOnlyList<SpriteRecipe> recipes, AtlasOptions? options)
+    {
         var o = options ?? new AtlasOptions();
         if (!(o.PixelsPerUnit > 0)) throw new ArgumentOutOfRangeException(nameof(options), "pixels per unit must be positive");
         if (o.Padding < 0) throw new ArgumentOutOfRangeException(nameof(options), "padding cannot be negative");
 
         var sizes = recipes.Select(r => (r.PixelWidth(o.PixelsPerUnit), r.PixelHeight(o.PixelsPerUnit))).ToArray();
         var packed = ShelfPacker.Pack(sizes, o.MaxPageSize, o.Padding);
-        var pages = packed.PageSizes.Select(s => new AtlasPage(s.Width, s.Height, o.Premultiplied)).ToArray();
 
         var entries = new Dictionary<string, AtlasEntry>(recipes.Count, StringComparer.Ordinal);
         for (int i = 0; i < recipes.Count; i++)
@@ -34,11 +50,38 @@ public static class AtlasBuilder
             if (!entries.TryAdd(r.Name, new AtlasEntry(r.Name, p.Page, region, r.Width, r.Height, r.PivotX, r.PivotY)))
                 throw new InvalidOperationException($"two sprite recipes are named '{r.Name}'");
         }
+        return new Layout(o, packed.PageSizes.Select(s => (s.Width, s.Height)).ToArray(), entries);
+    }
 
-        // Each recipe is recorded once, then big ones are played back in tiles so one backdrop does not
-        // hold up start-up. Playback touches no managed objects, so the tiles really run side by side.
-        // Regions never overlap, and the bleed ring reaches only half the padding, so all of it can run concurrently.
+    /// <summary>Each recipe recorded once onto its region's pixel box; the caller disposes the pictures.</summary>
+    internal static SKPicture[] Record(IReadOnlyList<SpriteRecipe> recipes, Layout layout)
+    {
         var pictures = new SKPicture[recipes.Count];
+        try
+        {
+            Parallel.For(0, recipes.Count, i =>
+            {
+                var region = layout.Entries[recipes[i].Name].Region;
+                pictures[i] = Rasterizer.Record(recipes[i], region.W, region.H);
+            });
+        }
+        catch
+        {
+            foreach (var p in pictures) p?.Dispose();
+            throw;
+        }
+        return pictures;
+    }
+
+    internal static SpriteAtlas Render(IReadOnlyList<SpriteRecipe> recipes, Layout layout, SKPicture[] pictures)
+    {
+        var o = layout.Options;
+        var entries = layout.Entries;
+        var pages = layout.PageSizes.Select(s => new AtlasPage(s.Width, s.Height, o.Premultiplied)).ToArray();
+
+        // Big recordings are played back in tiles so one backdrop does not hold up start-up. Playback touches
+        // no managed objects, so the tiles really run side by side. Regions never overlap, and the bleed ring
+        // reaches only half the padding, so all of it can run concurrently.
         var tiles = new List<(int recipe, PixelRect tile)>();
         for (int i = 0; i < recipes.Count; i++)
         {
@@ -47,24 +90,12 @@ public static class AtlasBuilder
                 for (int x = 0; x < region.W; x += TileSize)
                     tiles.Add((i, new PixelRect(x, y, Math.Min(TileSize, region.W - x), Math.Min(TileSize, region.H - y))));
         }
-        try
+        Parallel.ForEach(Partitioner.Create(tiles, loadBalance: true), work =>
         {
-            Parallel.For(0, recipes.Count, i =>
-            {
-                var region = entries[recipes[i].Name].Region;
-                pictures[i] = Rasterizer.Record(recipes[i], region.W, region.H);
-            });
-            Parallel.ForEach(Partitioner.Create(tiles, loadBalance: true), work =>
-            {
-                var entry = entries[recipes[work.recipe].Name];
-                using var bitmap = Rasterizer.RenderTile(pictures[work.recipe], work.tile);
-                CopyInto(bitmap, pages[entry.Page], new PixelRect(entry.Region.X + work.tile.X, entry.Region.Y + work.tile.Y, work.tile.W, work.tile.H));
-            });
-        }
-        finally
-        {
-            foreach (var p in pictures) p?.Dispose();
-        }
+            var entry = entries[recipes[work.recipe].Name];
+            using var bitmap = Rasterizer.RenderTile(pictures[work.recipe], work.tile);
+            CopyInto(bitmap, pages[entry.Page], new PixelRect(entry.Region.X + work.tile.X, entry.Region.Y + work.tile.Y, work.tile.W, work.tile.H));
+        });
         if (!o.Premultiplied)
         {
             Parallel.For(0, recipes.Count, i =>
