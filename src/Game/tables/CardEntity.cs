@@ -15,7 +15,9 @@ public sealed class CardEntity : TableRecord
     public readonly bool NeedWarmUp;
     public readonly string ImgName;
 
-    public CardEntity(JsonObject json)
+    public CardEntity(JsonObject json) : this(ReaderTree.Import(json)) { }
+
+    internal CardEntity(TableNode json)
     {
         Id = JsonRead.Int(json, "id");
         Name = JsonRead.String(json, "name");
@@ -27,6 +29,8 @@ public sealed class CardEntity : TableRecord
     }
 
     public static CardEntity DeserializeCardEntity(JsonObject json) => new(json);
+
+    internal static CardEntity FromNode(TableNode json) => new(json);
 
     public override int GetTypeId() => __ID__;
 

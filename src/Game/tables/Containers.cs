@@ -1,66 +1,88 @@
-using System.Text.Json.Nodes;
-
 namespace cfg.item
 {
-    public sealed class TbItem(JsonNode? root) : KeyedTable<Item>(root, Item.DeserializeItem)
+    public sealed class TbItem : KeyedTable<Item>
     {
+        internal TbItem(TableNode? root) : base(root, Item.FromNode) { }
+
         protected override int KeyOf(Item record) => record.Id;
     }
 }
 
 namespace cfg.lwn
 {
-    public sealed class Card(JsonNode? root) : KeyedTable<CardEntity>(root, CardEntity.DeserializeCardEntity)
+    public sealed class Card : KeyedTable<CardEntity>
     {
+        internal Card(TableNode? root) : base(root, CardEntity.FromNode) { }
+
         protected override int KeyOf(CardEntity record) => record.Id;
     }
 
-    public sealed class Plant(JsonNode? root) : KeyedTable<PlantEntity>(root, PlantEntity.DeserializePlantEntity)
+    public sealed class Plant : KeyedTable<PlantEntity>
     {
+        internal Plant(TableNode? root) : base(root, PlantEntity.FromNode) { }
+
         protected override int KeyOf(PlantEntity record) => record.Id;
     }
 
-    public sealed class ZombieEquipment(JsonNode? root) : KeyedTable<ZombieEquipmentEntity>(root, ZombieEquipmentEntity.DeserializeZombieEquipmentEntity)
+    public sealed class ZombieEquipment : KeyedTable<ZombieEquipmentEntity>
     {
+        internal ZombieEquipment(TableNode? root) : base(root, ZombieEquipmentEntity.FromNode) { }
+
         protected override int KeyOf(ZombieEquipmentEntity record) => record.Id;
     }
 
-    public sealed class Zombie(JsonNode? root) : KeyedTable<ZombieEntity>(root, ZombieEntity.DeserializeZombieEntity)
+    public sealed class Zombie : KeyedTable<ZombieEntity>
     {
+        internal Zombie(TableNode? root) : base(root, ZombieEntity.FromNode) { }
+
         protected override int KeyOf(ZombieEntity record) => record.Id;
     }
 
     /// <summary>The waves in order; a wave's place in the list is its number, 0 first.</summary>
-    public sealed class ZombieTurn(JsonNode? root)
-        : ListTable<ZombieTurnEntity>(root, ZombieTurnEntity.DeserializeZombieTurnEntity);
-
-    public sealed class GarvokSayNormal(JsonNode? root) : KeyedTable<GarvokSayNormalEntity>(root, GarvokSayNormalEntity.DeserializeGarvokSayNormalEntity)
+    public sealed class ZombieTurn : ListTable<ZombieTurnEntity>
     {
+        internal ZombieTurn(TableNode? root) : base(root, ZombieTurnEntity.FromNode) { }
+    }
+
+    public sealed class GarvokSayNormal : KeyedTable<GarvokSayNormalEntity>
+    {
+        internal GarvokSayNormal(TableNode? root) : base(root, GarvokSayNormalEntity.FromNode) { }
+
         protected override int KeyOf(GarvokSayNormalEntity record) => record.Id;
     }
 
-    public sealed class GarvokSayEffect(JsonNode? root) : KeyedTable<GarvokSayEffectEntity>(root, GarvokSayEffectEntity.DeserializeGarvokSayEffectEntity)
+    public sealed class GarvokSayEffect : KeyedTable<GarvokSayEffectEntity>
     {
+        internal GarvokSayEffect(TableNode? root) : base(root, GarvokSayEffectEntity.FromNode) { }
+
         protected override int KeyOf(GarvokSayEffectEntity record) => record.Id;
     }
 
-    public sealed class GarvokSaySelect(JsonNode? root) : KeyedTable<GarvokSaySelectEntity>(root, GarvokSaySelectEntity.DeserializeGarvokSaySelectEntity)
+    public sealed class GarvokSaySelect : KeyedTable<GarvokSaySelectEntity>
     {
+        internal GarvokSaySelect(TableNode? root) : base(root, GarvokSaySelectEntity.FromNode) { }
+
         protected override int KeyOf(GarvokSaySelectEntity record) => record.Id;
     }
 
-    public sealed class GarvokSayOption(JsonNode? root) : KeyedTable<GarvokSayOptionEntity>(root, GarvokSayOptionEntity.DeserializeGarvokSayOptionEntity)
+    public sealed class GarvokSayOption : KeyedTable<GarvokSayOptionEntity>
     {
+        internal GarvokSayOption(TableNode? root) : base(root, GarvokSayOptionEntity.FromNode) { }
+
         protected override int KeyOf(GarvokSayOptionEntity record) => record.Id;
     }
 
-    public sealed class GameDifficulty(JsonNode? root) : KeyedTable<GameDifficultyEntity>(root, GameDifficultyEntity.DeserializeGameDifficultyEntity)
+    public sealed class GameDifficulty : KeyedTable<GameDifficultyEntity>
     {
+        internal GameDifficulty(TableNode? root) : base(root, GameDifficultyEntity.FromNode) { }
+
         protected override int KeyOf(GameDifficultyEntity record) => record.Id;
     }
 
-    public sealed class GameStrengthen(JsonNode? root) : KeyedTable<GameStrengthenEntity>(root, GameStrengthenEntity.DeserializeGameStrengthenEntity)
+    public sealed class GameStrengthen : KeyedTable<GameStrengthenEntity>
     {
+        internal GameStrengthen(TableNode? root) : base(root, GameStrengthenEntity.FromNode) { }
+
         protected override int KeyOf(GameStrengthenEntity record) => record.Id;
     }
 }

@@ -12,7 +12,9 @@ public sealed class GameDifficultyEntity : TableRecord
     public readonly float AttackPower;
     public readonly float SpeedPower;
 
-    public GameDifficultyEntity(JsonObject json)
+    public GameDifficultyEntity(JsonObject json) : this(ReaderTree.Import(json)) { }
+
+    internal GameDifficultyEntity(TableNode json)
     {
         Id = JsonRead.Int(json, "id");
         Name = JsonRead.String(json, "name");
@@ -22,6 +24,8 @@ public sealed class GameDifficultyEntity : TableRecord
     }
 
     public static GameDifficultyEntity DeserializeGameDifficultyEntity(JsonObject json) => new(json);
+
+    internal static GameDifficultyEntity FromNode(TableNode json) => new(json);
 
     public override int GetTypeId() => __ID__;
 

@@ -11,7 +11,9 @@ public sealed class GameStrengthenEntity : TableRecord
     public readonly string Name;
     public readonly string Describe;
 
-    public GameStrengthenEntity(JsonObject json)
+    public GameStrengthenEntity(JsonObject json) : this(ReaderTree.Import(json)) { }
+
+    internal GameStrengthenEntity(TableNode json)
     {
         Id = JsonRead.Int(json, "id");
         Name = JsonRead.String(json, "name");
@@ -19,6 +21,8 @@ public sealed class GameStrengthenEntity : TableRecord
     }
 
     public static GameStrengthenEntity DeserializeGameStrengthenEntity(JsonObject json) => new(json);
+
+    internal static GameStrengthenEntity FromNode(TableNode json) => new(json);
 
     public override int GetTypeId() => __ID__;
 

@@ -15,7 +15,7 @@ public abstract class GarvokSayLine : TableRecord
     public readonly lwn.GarvokSayType NextType;
     public readonly lwn.GarvokNextType NextTrigger;
 
-    protected GarvokSayLine(JsonObject json)
+    private protected GarvokSayLine(TableNode json)
     {
         Id = JsonRead.Int(json, "id");
         GroupId = JsonRead.Int(json, "group_id");
@@ -40,9 +40,13 @@ public sealed class GarvokSayNormalEntity : GarvokSayLine
 {
     public const int __ID__ = -1577906059;
 
-    public GarvokSayNormalEntity(JsonObject json) : base(json) { }
+    public GarvokSayNormalEntity(JsonObject json) : this(ReaderTree.Import(json)) { }
+
+    internal GarvokSayNormalEntity(TableNode json) : base(json) { }
 
     public static GarvokSayNormalEntity DeserializeGarvokSayNormalEntity(JsonObject json) => new(json);
+
+    internal static GarvokSayNormalEntity FromNode(TableNode json) => new(json);
 
     public override int GetTypeId() => __ID__;
 }
@@ -52,9 +56,13 @@ public sealed class GarvokSayEffectEntity : GarvokSayLine
 {
     public const int __ID__ = -2113313377;
 
-    public GarvokSayEffectEntity(JsonObject json) : base(json) { }
+    public GarvokSayEffectEntity(JsonObject json) : this(ReaderTree.Import(json)) { }
+
+    internal GarvokSayEffectEntity(TableNode json) : base(json) { }
 
     public static GarvokSayEffectEntity DeserializeGarvokSayEffectEntity(JsonObject json) => new(json);
+
+    internal static GarvokSayEffectEntity FromNode(TableNode json) => new(json);
 
     public override int GetTypeId() => __ID__;
 }
@@ -64,9 +72,13 @@ public sealed class GarvokSayOptionEntity : GarvokSayLine
 {
     public const int __ID__ = -299402877;
 
-    public GarvokSayOptionEntity(JsonObject json) : base(json) { }
+    public GarvokSayOptionEntity(JsonObject json) : this(ReaderTree.Import(json)) { }
+
+    internal GarvokSayOptionEntity(TableNode json) : base(json) { }
 
     public static GarvokSayOptionEntity DeserializeGarvokSayOptionEntity(JsonObject json) => new(json);
+
+    internal static GarvokSayOptionEntity FromNode(TableNode json) => new(json);
 
     public override int GetTypeId() => __ID__;
 }

@@ -25,7 +25,9 @@ public sealed class GarvokSaySelectEntity : TableRecord
     public readonly lwn.GarvokSayType NextType;
     public readonly lwn.GarvokNextType NextTrigger;
 
-    public GarvokSaySelectEntity(JsonObject json)
+    public GarvokSaySelectEntity(JsonObject json) : this(ReaderTree.Import(json)) { }
+
+    internal GarvokSaySelectEntity(TableNode json)
     {
         Id = JsonRead.Int(json, "id");
         GroupId = JsonRead.Int(json, "group_id");
@@ -45,6 +47,8 @@ public sealed class GarvokSaySelectEntity : TableRecord
     }
 
     public static GarvokSaySelectEntity DeserializeGarvokSaySelectEntity(JsonObject json) => new(json);
+
+    internal static GarvokSaySelectEntity FromNode(TableNode json) => new(json);
 
     public override int GetTypeId() => __ID__;
 

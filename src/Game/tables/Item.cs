@@ -20,7 +20,9 @@ public sealed class Item : TableRecord
     public readonly List<item.ItemExchange> ExchangeList;
     public readonly item.ItemExchange ExchangeColumn;
 
-    public Item(JsonObject json)
+    public Item(JsonObject json) : this(ReaderTree.Import(json)) { }
+
+    internal Item(TableNode json)
     {
         Id = JsonRead.Int(json, "id");
         Name = JsonRead.String(json, "name");
@@ -30,12 +32,14 @@ public sealed class Item : TableRecord
         ExpireTime = JsonRead.OptionalLong(json, "expire_time");
         BatchUseable = JsonRead.Bool(json, "batch_useable");
         Quality = JsonRead.Enum<item.EQuality>(json, "quality");
-        ExchangeStream = JsonRead.Record(json, "exchange_stream", item.ItemExchange.DeserializeItemExchange);
-        ExchangeList = JsonRead.RecordList(json, "exchange_list", item.ItemExchange.DeserializeItemExchange);
-        ExchangeColumn = JsonRead.Record(json, "exchange_column", item.ItemExchange.DeserializeItemExchange);
+        ExchangeStream = JsonRead.Record(json, "exchange_stream", item.ItemExchange.FromNode);
+        ExchangeList = JsonRead.RecordList(json, "exchange_list", item.ItemExchange.FromNode);
+        ExchangeColumn = JsonRead.Record(json, "exchange_column", item.ItemExchange.FromNode);
     }
 
     public static Item DeserializeItem(JsonObject json) => new(json);
+
+    internal static Item FromNode(TableNode json) => new(json);
 
     public override int GetTypeId() => __ID__;
 

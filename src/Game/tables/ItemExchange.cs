@@ -10,13 +10,17 @@ public sealed class ItemExchange : TableRecord
     public readonly int Id;
     public readonly int Num;
 
-    public ItemExchange(JsonObject json)
+    public ItemExchange(JsonObject json) : this(ReaderTree.Import(json)) { }
+
+    internal ItemExchange(TableNode json)
     {
         Id = JsonRead.Int(json, "id");
         Num = JsonRead.Int(json, "num");
     }
 
     public static ItemExchange DeserializeItemExchange(JsonObject json) => new(json);
+
+    internal static ItemExchange FromNode(TableNode json) => new(json);
 
     public override int GetTypeId() => __ID__;
 

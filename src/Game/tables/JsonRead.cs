@@ -1,6 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
-
 namespace cfg;
 
 /// <summary>
@@ -10,107 +7,104 @@ namespace cfg;
 /// </summary>
 internal static class JsonRead
 {
-    public static JsonObject Object(JsonNode? node)
+    public static TableNode Object(TableNode? node)
     {
-        if (node is JsonObject obj) return obj;
+        if (node is { Kind: NodeKind.Object }) return node;
         throw new TableSerializationException();
     }
 
-    public static int Int(JsonObject obj, string key) => ToInt(Number(obj, key), key);
+    public static int Int(TableNode obj, string key) => ToInt(Number(obj, key), key);
 
     /// <summary>The element's "id" when it is an object with a whole-number id; null otherwise. Never throws.</summary>
-    public static int? IdOf(JsonNode? node)
+    public static int? IdOf(TableNode? node)
     {
-        if (node is not JsonObject obj || !obj.TryGetPropertyValue("id", out var id) || id is null) return null;
-        if (id.GetValueKind() != JsonValueKind.Number) return null;
-        return id.AsValue().TryGetValue(out int i) ? i : null;
+        if (node is not { Kind: NodeKind.Object } || !node.TryGet("id", out var id) || id!.Kind != NodeKind.Number) return null;
+        return id.TryGetInt32(out int i) ? i : null;
     }
 
-    public static float Float(JsonObject obj, string key)
+    public static float Float(TableNode obj, string key)
     {
-        if (!Number(obj, key).TryGetValue(out double d)) throw new TableSerializationException(key);
+        if (!Number(obj, key).TryGetDouble(out double d)) throw new TableSerializationException(key);
         if (double.IsInfinity((float)d)) throw new TableSerializationException(key) { OutOfRange = true };
         return (float)d;
     }
 
-    public static bool Bool(JsonObject obj, string key)
+    public static bool Bool(TableNode obj, string key) => Present(obj, key).Kind switch
     {
-        var node = Present(obj, key);
-        return node.GetValueKind() switch
-        {
-            JsonValueKind.True => true,
-            JsonValueKind.False => false,
-            _ => throw new TableSerializationException(key),
-        };
-    }
+        NodeKind.True => true,
+        NodeKind.False => false,
+        _ => throw new TableSerializationException(key),
+    };
 
-    public static string String(JsonObject obj, string key) => AsString(Present(obj, key), key);
+    public static string String(TableNode obj, string key) => AsString(Present(obj, key), key);
 
     /// <summary>An absent key or a JSON null gives no value; a number gives the value; anything else is refused.</summary>
-    public static long? OptionalLong(JsonObject obj, string key)
+    public static long? OptionalLong(TableNode obj, string key)
     {
-        if (!obj.TryGetPropertyValue(key, out var node) || node is null) return null;
-        if (node.GetValueKind() != JsonValueKind.Number) throw new TableSerializationException(key);
-        var value = node.AsValue();
-        if (value.TryGetValue(out long l)) return l;
-        if (value.TryGetValue(out double d) && IsWhole(d) && d >= long.MinValue && d <= long.MaxValue) return (long)d;
+        if (!obj.TryGet(key, out var node) || node!.Kind == NodeKind.Null) return null;
+        if (node.Kind != NodeKind.Number) throw new TableSerializationException(key);
+        if (node.TryGetInt64(out long l)) return l;
+        if (node.TryGetDouble(out double d) && IsWhole(d) && d >= long.MinValue && d <= long.MaxValue) return (long)d;
         throw new TableSerializationException(key);
     }
 
-    public static T Enum<T>(JsonObject obj, string key) where T : struct, System.Enum =>
+    public static T Enum<T>(TableNode obj, string key) where T : struct, System.Enum =>
         (T)(object)Int(obj, key); // unnamed values are kept as they are
 
-    public static List<string> StringList(JsonObject obj, string key)
+    public static List<string> StringList(TableNode obj, string key)
     {
         var array = Array(obj, key);
         var list = new List<string>(array.Count);
-        foreach (var element in array) list.Add(AsString(element, key));
+        foreach (var element in array.Items!) list.Add(AsString(element, key));
         return list;
     }
 
-    public static List<T> RecordList<T>(JsonObject obj, string key, Func<JsonObject, T> factory)
+    public static List<T> RecordList<T>(TableNode obj, string key, Func<TableNode, T> factory)
     {
         var array = Array(obj, key);
         var list = new List<T>(array.Count);
-        foreach (var element in array) list.Add(factory(SubObject(element, key)));
+        foreach (var element in array.Items!) list.Add(factory(SubObject(element, key)));
         return list;
     }
 
-    public static T Record<T>(JsonObject obj, string key, Func<JsonObject, T> factory) =>
+    public static T Record<T>(TableNode obj, string key, Func<TableNode, T> factory) =>
         factory(SubObject(Present(obj, key), key));
 
-    private static JsonNode Present(JsonObject obj, string key)
+    private static TableNode Present(TableNode obj, string key)
     {
-        if (obj.TryGetPropertyValue(key, out var node) && node is not null) return node;
+        if (obj.TryGet(key, out var node) && node!.Kind != NodeKind.Null) return node;
         throw new TableSerializationException(key);
     }
 
-    private static JsonValue Number(JsonObject obj, string key)
+    private static TableNode Number(TableNode obj, string key)
     {
         var node = Present(obj, key);
-        if (node.GetValueKind() != JsonValueKind.Number) throw new TableSerializationException(key);
-        return node.AsValue();
+        if (node.Kind != NodeKind.Number) throw new TableSerializationException(key);
+        return node;
     }
 
-    private static int ToInt(JsonValue value, string key)
+    private static int ToInt(TableNode value, string key)
     {
-        if (value.TryGetValue(out int i)) return i;
+        if (value.TryGetInt32(out int i)) return i;
         // 3.0 is still the whole number 3; 3.5 or a number past 32 bits is not an int.
-        if (value.TryGetValue(out double d) && IsWhole(d) && d >= int.MinValue && d <= int.MaxValue) return (int)d;
+        if (value.TryGetDouble(out double d) && IsWhole(d) && d >= int.MinValue && d <= int.MaxValue) return (int)d;
         throw new TableSerializationException(key);
     }
 
-    private static JsonArray Array(JsonObject obj, string key) =>
-        Present(obj, key) as JsonArray ?? throw new TableSerializationException(key);
-
-    private static string AsString(JsonNode? node, string key)
+    private static TableNode Array(TableNode obj, string key)
     {
-        if (node is not null && node.GetValueKind() == JsonValueKind.String) return node.GetValue<string>();
+        var node = Present(obj, key);
+        return node.Kind == NodeKind.Array ? node : throw new TableSerializationException(key);
+    }
+
+    private static string AsString(TableNode node, string key)
+    {
+        if (node.Kind == NodeKind.String) return node.GetString();
         throw new TableSerializationException(key);
     }
 
-    private static JsonObject SubObject(JsonNode? node, string key) =>
-        node as JsonObject ?? throw new TableSerializationException(key);
+    private static TableNode SubObject(TableNode node, string key) =>
+        node.Kind == NodeKind.Object ? node : throw new TableSerializationException(key);
 
     private static bool IsWhole(double d) => !double.IsInfinity(d) && Math.Floor(d) == d;
 }

@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.ExceptionServices;
-using System.Text.Json.Nodes;
 using Loam;
 
 /// <summary>
@@ -14,7 +13,7 @@ public static class KedraUtils
     public static string GAME_CONF_DIR = "";
 
     private static cfg.Tables? tables;
-    private static Func<string, JsonNode?>? _loader;
+    private static Func<string, cfg.TableNode?>? _loader;
     private static bool _initialized;
     private static ExceptionDispatchInfo? _failure;
     private static cfg.Tables? _levelChecked;
@@ -107,7 +106,7 @@ public static class KedraUtils
     public static void LoadTable()
     {
         _loader ??= TableFileLoader.Load;
-        tables = new cfg.Tables(_loader);
+        tables = cfg.Tables.Load(_loader);
     }
 
     private static void GuardedInitLoad()

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace cfg;
 
 /// <summary>
@@ -11,7 +9,7 @@ public abstract class KeyedTable<T> where T : TableRecord
     private readonly Dictionary<int, T> _dataMap = new();
     private readonly List<T> _dataList = new();
 
-    protected KeyedTable(JsonNode? root, Func<JsonObject, T> factory)
+    private protected KeyedTable(TableNode? root, Func<TableNode, T> factory)
     {
         foreach (var record in TableRows.Read(root, factory))
         {
@@ -45,7 +43,7 @@ public abstract class ListTable<T> where T : TableRecord
 {
     private readonly List<T> _dataList;
 
-    protected ListTable(JsonNode? root, Func<JsonObject, T> factory) => _dataList = TableRows.Read(root, factory);
+    private protected ListTable(TableNode? root, Func<TableNode, T> factory) => _dataList = TableRows.Read(root, factory);
 
     public List<T> DataList => _dataList;
 
@@ -58,21 +56,21 @@ public abstract class ListTable<T> where T : TableRecord
 internal static class TableRows
 {
     /// <summary>Every element of the root array as a record, in file order.</summary>
-    public static List<T> Read<T>(JsonNode? root, Func<JsonObject, T> factory)
+    public static List<T> Read<T>(TableNode? root, Func<TableNode, T> factory)
     {
         // A table file is one array; any other root is as wrong as a wrong element.
-        if (root is not JsonArray array) throw new TableSerializationException();
+        if (root is not { Kind: NodeKind.Array } array) throw new TableSerializationException();
         var records = new List<T>(array.Count);
         for (int i = 0; i < array.Count; i++)
         {
             try
             {
-                records.Add(factory(JsonRead.Object(array[i])));
+                records.Add(factory(JsonRead.Object(array.Items![i])));
             }
             catch (TableSerializationException e) when (e.RecordIndex < 0)
             {
                 e.RecordIndex = i;
-                e.RecordId = JsonRead.IdOf(array[i]);
+                e.RecordId = JsonRead.IdOf(array.Items![i]);
                 throw;
             }
         }

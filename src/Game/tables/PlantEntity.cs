@@ -12,7 +12,9 @@ public sealed class PlantEntity : TableRecord
     public readonly lwn.PlantType Type;
     public readonly string ImgName;
 
-    public PlantEntity(JsonObject json)
+    public PlantEntity(JsonObject json) : this(ReaderTree.Import(json)) { }
+
+    internal PlantEntity(TableNode json)
     {
         Id = JsonRead.Int(json, "id");
         Name = JsonRead.String(json, "name");
@@ -22,6 +24,8 @@ public sealed class PlantEntity : TableRecord
     }
 
     public static PlantEntity DeserializePlantEntity(JsonObject json) => new(json);
+
+    internal static PlantEntity FromNode(TableNode json) => new(json);
 
     public override int GetTypeId() => __ID__;
 

@@ -1,22 +1,29 @@
-using System.Text.Json.Nodes;
+using System.Text;
+using System.Text.Unicode;
+using cfg;
 using Loam;
 
 /// <summary>Reads one table file from the table folder of the running platform and parses it.</summary>
 internal static class TableFileLoader
 {
+    // The engine's rule for text files: bytes that are not UTF-8 are an error, never replacement characters.
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <param name="name">The table's file name without folder and extension.</param>
-    public static JsonNode? Load(string name)
+    public static TableNode? Load(string name)
     {
         try
         {
             var path = KedraUtils.GAME_CONF_DIR + "/" + name + ".json";
-            var text = ReadText(path).TrimStart('\uFEFF'); // a byte-order mark alone is still an empty file
-            if (string.IsNullOrEmpty(text))
+            var bytes = ReadBytes(path);
+            int start = 0;
+            while (bytes.AsSpan(start).StartsWith("\uFEFF"u8)) start += 3; // a byte-order mark alone is still an empty file
+            if (start == bytes.Length)
             {
                 Log.Error("Kedra加载到的配置文件为空！" + path);
-                return new JsonArray(); // an empty file is an empty table
+                return TableNode.NewArray(); // an empty file is an empty table
             }
-            return JsonNode.Parse(text);
+            return TableJson.Parse(bytes, start);
         }
         catch (Exception e)
         {
@@ -26,18 +33,21 @@ internal static class TableFileLoader
         }
     }
 
-    private static string ReadText(string path)
+    private static byte[] ReadBytes(string path)
     {
         switch (Application.platform)
         {
             case RuntimePlatform.WindowsPlayer:
             case RuntimePlatform.WindowsEditor:
             case RuntimePlatform.WindowsServer:
-                return FileSystem.ReadAllText(path);
+                var bytes = File.ReadAllBytes(path);
+                // The full decoder only on failure, where it throws the engine's own error naming the byte.
+                if (!Utf8.IsValid(bytes)) StrictUtf8.GetString(bytes);
+                return bytes;
             case RuntimePlatform.Android:
-                return ReadFromPackage(path);
+                return Encoding.UTF8.GetBytes(ReadFromPackage(path));
             default:
-                return "";
+                return [];
         }
     }
 

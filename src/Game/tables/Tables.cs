@@ -22,7 +22,12 @@ public sealed class Tables
     public lwn.GameStrengthen GameStrengthen { get; }
 
     /// <param name="loader">Gives the parsed root of a table file from its name ("lwn_card").</param>
-    public Tables(Func<string, JsonNode?> loader)
+    public Tables(Func<string, JsonNode?> loader) : this(name => ReaderTree.Import(loader(name)), 0) { }
+
+    /// <param name="loader">Gives the read root of a table file from its name; null as for a JSON null.</param>
+    internal static Tables Load(Func<string, TableNode?> loader) => new(loader, 0);
+
+    private Tables(Func<string, TableNode?> loader, int _)
     {
         // Whatever stops a table (unreadable file, bad JSON, bad record, duplicate id) leaves with its file's name.
         // One try for all twelve rather than a builder delegate each: this runs once, cold, and every extra

@@ -17,7 +17,9 @@ public sealed class ZombieEntity : TableRecord
     /// <summary>The worn equipment; null when the id names no equipment, which means the zombie wears none.</summary>
     public ZombieEquipmentEntity? EquipmentId_Ref;
 
-    public ZombieEntity(JsonObject json)
+    public ZombieEntity(JsonObject json) : this(ReaderTree.Import(json)) { }
+
+    internal ZombieEntity(TableNode json)
     {
         Id = JsonRead.Int(json, "id");
         Name = JsonRead.String(json, "name");
@@ -29,6 +31,8 @@ public sealed class ZombieEntity : TableRecord
     }
 
     public static ZombieEntity DeserializeZombieEntity(JsonObject json) => new(json);
+
+    internal static ZombieEntity FromNode(TableNode json) => new(json);
 
     public override int GetTypeId() => __ID__;
 

@@ -11,7 +11,9 @@ public sealed class ZombieEquipmentEntity : TableRecord
     public readonly string Name;
     public readonly int Health;
 
-    public ZombieEquipmentEntity(JsonObject json)
+    public ZombieEquipmentEntity(JsonObject json) : this(ReaderTree.Import(json)) { }
+
+    internal ZombieEquipmentEntity(TableNode json)
     {
         Id = JsonRead.Int(json, "id");
         Name = JsonRead.String(json, "name");
@@ -19,6 +21,8 @@ public sealed class ZombieEquipmentEntity : TableRecord
     }
 
     public static ZombieEquipmentEntity DeserializeZombieEquipmentEntity(JsonObject json) => new(json);
+
+    internal static ZombieEquipmentEntity FromNode(TableNode json) => new(json);
 
     public override int GetTypeId() => __ID__;
 

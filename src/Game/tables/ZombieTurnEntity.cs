@@ -22,7 +22,9 @@ public sealed class ZombieTurnEntity : TableRecord
     /// <summary>Position of the first entry that is not "ID" or "ID*COUNT"; -1 when every entry reads.</summary>
     public readonly int UnreadableEntry = -1;
 
-    public ZombieTurnEntity(JsonObject json)
+    public ZombieTurnEntity(JsonObject json) : this(ReaderTree.Import(json)) { }
+
+    internal ZombieTurnEntity(TableNode json)
     {
         WaitTime = JsonRead.Float(json, "wait_time");
         Duration = JsonRead.Float(json, "duration");
@@ -41,6 +43,8 @@ public sealed class ZombieTurnEntity : TableRecord
     }
 
     public static ZombieTurnEntity DeserializeZombieTurnEntity(JsonObject json) => new(json);
+
+    internal static ZombieTurnEntity FromNode(TableNode json) => new(json);
 
     public override int GetTypeId() => __ID__;
 
