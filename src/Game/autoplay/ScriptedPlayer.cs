@@ -25,6 +25,9 @@ public sealed class ScriptedPlayer
     /// <summary>The difficulty chosen in the preparation box.</summary>
     public int difficulty = 1;
 
+    /// <summary>The power-up chosen in the preparation box, 1 to 4; 0 chooses none.</summary>
+    public int power;
+
     /// <summary>False for a player who starts the battle and then only watches.</summary>
     public bool plays = true;
 
@@ -38,6 +41,7 @@ public sealed class ScriptedPlayer
     private readonly Queue<(Vector2 at, bool held)> _frames = new();
     private Vector2 _rest = new(790f, 330f); // the road right of the lawn: neither lawn nor a box
     private int _preparation; // 0 waiting, 1 difficulty pressed, 2 start pressed
+    private bool _powerPressed;
 
     public ScriptedPlayer(Host host) => _host = host;
 
@@ -103,6 +107,12 @@ public sealed class ScriptedPlayer
         {
             _preparation = 1;
             if ((box.GetChild("n5") as UIList)?.GetChildAt(difficulty) is { } item) Press(item);
+            return;
+        }
+        if (power > 0 && !_powerPressed)
+        {
+            _powerPressed = true;
+            if ((box.GetChild("n15") as UIList)?.GetChildAt(power - 1) is { } item) Press(item);
             return;
         }
         _preparation = 2;

@@ -57,6 +57,9 @@ public class Zombie2007 : ZombieEntity
 
     private Tween? _leap;
 
+    /// <summary>Acts begun this level, counted for the balance figures; they change nothing.</summary>
+    public int leaps, shots, summons;
+
     public bool IsWrapping => _isWrap;
     public bool IsShooting => _isSkill;
     public bool IsWaiting => _isWait;
@@ -124,6 +127,7 @@ public class Zombie2007 : ZombieEntity
             callZombieNumber = (int)(callZombieNumber * level.difficultyEntity.HealthPower);
         callZombieInterval = CallIntervalFull - CallIntervalSpan * (1f - HealthShare);
         AudioManager.Instance?.PlayOneShot(callSound, -1, 0, 1);
+        summons++;
         StartRoutine(nameof(CallbackZombieIEnumerator));
     }
 
@@ -154,6 +158,7 @@ public class Zombie2007 : ZombieEntity
     public IEnumerator<Wait> Wrap()
     {
         _isWrap = true;
+        leaps++;
         Restart("Idle1");
         float seen = 0f;
         while (true)
@@ -207,6 +212,7 @@ public class Zombie2007 : ZombieEntity
     public IEnumerator<Wait> Skill()
     {
         _isSkill = true;
+        shots++;
         Restart("Skill");
         AudioManager.Instance?.PlayOneShot(skillSound, -1, 0, 1);
         float seen = 0f;

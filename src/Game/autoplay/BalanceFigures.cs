@@ -1,0 +1,173 @@
+using System.Globalization;
+using System.Text;
+
+namespace Game.Autoplay;
+
+/// <summary>What one headless level came to, as the balance tool records it; one line of text each way.</summary>
+public sealed class LevelRecord
+{
+    public int seed, difficulty, power;
+    public bool plays = true;
+    public LevelRun.Outcome outcome;
+    /// <summary>Game time from the scene's start to the end.</summary>
+    public float seconds;
+    /// <summary>The wave index at the end (the zombie waves' own, from 0).</summary>
+    public int wave = -1;
+    public bool bossSeen;
+    /// <summary>From the boss's appearance to its death; null if it did not die.</summary>
+    public float? bossFight;
+    public int leaps, shots, summons;
+    public int sunCollected, sunUnspent, plantsLost, mowers, maxZombies, errors;
+    /// <summary>Plants placed by the player, per kind (id).</summary>
+    public SortedDictionary<int, int> placed = new();
+
+    public const string Prefix = "LEVEL";
+
+    public string Player => plays ? "normal" : "idle";
+
+    public string ToLine()
+    {
+        var c = CultureInfo.InvariantCulture;
+        var parts = new List<string>
+        {
+            Prefix, $"seed={seed}", $"difficulty={difficulty}", $"power={power}", $"plays={(plays ? 1 : 0)}",
+            $"outcome={outcome}", "seconds=" + seconds.ToString("F3", c), $"wave={wave}", $"boss={(bossSeen ? 1 : 0)}",
+            "fight=" + (bossFight is { } f ? f.ToString("F3", c) : "-"), $"leaps={leaps}", $"shots={shots}", $"summons={summons}",
+            $"sun={sunCollected}", $"unspent={sunUnspent}", $"lost={plantsLost}", $"mowers={mowers}", $"maxzombies={maxZombies}",
+            $"errors={errors}", "placed=" + string.Join(",", placed.Select(p => $"{p.Key}:{p.Value}")),
+        };
+        return string.Join('\t', parts);
+    }
+
+    /// <summary>The record of a line made by <see cref="ToLine"/>; null for any other line (a stray message).</summary>
+    public static LevelRecord? Parse(string line)
+    {
+        var fields = line.Split('\t');
+        if (fields.Length < 2 || fields[0] != Prefix) return null;
+        var kv = fields.Skip(1).Select(f => f.Split('=', 2)).Where(p => p.Length == 2).ToDictionary(p => p[0], p => p[1]);
+        var c = CultureInfo.InvariantCulture;
+        int I(string k) => int.Parse(kv[k], c);
+        var r = new LevelRecord
+        {
+            seed = I("seed"), difficulty = I("difficulty"), power = I("power"), plays = I("plays") == 1,
+            outcome = Enum.Parse<LevelRun.Outcome>(kv["outcome"]), seconds = float.Parse(kv["seconds"], c), wave = I("wave"),
+            bossSeen = I("boss") == 1, bossFight = kv["fight"] == "-" ? null : float.Parse(kv["fight"], c),
+            leaps = I("leaps"), shots = I("shots"), summons = I("summons"), sunCollected = I("sun"), sunUnspent = I("unspent"),
+            plantsLost = I("lost"), mowers = I("mowers"), maxZombies = I("maxzombies"), errors = I("errors"),
+        };
+        foreach (var pair in kv["placed"].Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var idCount = pair.Split(':');
+            r.placed[int.Parse(idCount[0], c)] = int.Parse(idCount[1], c);
+        }
+        return r;
+    }
+}
+
+/// <summary>The balance tool's arithmetic and its tables: win rates with their intervals, medians, and the layout.</summary>
+public static class BalanceFigures
+{
+    /// <summary>The Wilson score interval of <paramref name="wins"/> in <paramref name="runs"/>, at 95 % by default.</summary>
+    public static (double low, double high) Wilson(int wins, int runs, double z = 1.959964)
+    {
+        if (runs <= 0) return (0, 1);
+        double n = runs, p = wins / n, z2 = z * z;
+        double centre = (p + z2 / (2 * n)) / (1 + z2 / n);
+        double half = z / (1 + z2 / n) * Math.Sqrt(p * (1 - p) / n + z2 / (4 * n * n));
+        return (Math.Max(0, centre - half), Math.Min(1, centre + half));
+    }
+
+    /// <summary>The middle value, the mean of the two middle ones for an even count; null when there are none.</summary>
+    public static double? Median(IEnumerable<double> values)
+    {
+        var v = values.OrderBy(x => x).ToArray();
+        if (v.Length == 0) return null;
+        return v.Length % 2 == 1 ? v[v.Length / 2] : (v[v.Length / 2 - 1] + v[v.Length / 2]) / 2;
+    }
+
+    /// <summary>The two tables, one row per difficulty × power-up × player: the outcomes, then the plants.</summary>
+    public static string Report(IReadOnlyCollection<LevelRecord> records, bool markdown)
+    {
+        var groups = records.GroupBy(r => (r.difficulty, r.power, r.plays))
+            .OrderBy(g => g.Key.difficulty).ThenBy(g => g.Key.power).ThenBy(g => g.Key.plays ? 0 : 1).ToList();
+        var outcomeHead = new[]
+        {
+            "difficulty", "power-up", "player", "runs", "won", "win rate (95 %)", "lost", "time-out", "time to win, median (range)",
+            "wave at loss, median", "boss fight, median", "wins: boss leapt", "shot", "summoned", "sun collected, median",
+            "sun unspent, median", "mowers fired, mean", "zombies alive at most, median (max)", "errors",
+        };
+        var outcomeRows = groups.Select(g => OutcomeRow(g.Key, g.ToList())).ToList();
+
+        var kinds = records.SelectMany(r => r.placed.Keys).Distinct().OrderBy(k => k).ToList();
+        var plantHead = new[] { "difficulty", "power-up", "player", "runs" }
+            .Concat(kinds.Select(k => k.ToString(CultureInfo.InvariantCulture))).Append("lost").ToArray();
+        var plantRows = groups.Select(g =>
+        {
+            var list = g.ToList();
+            return new[] { D(g.Key.difficulty), D(g.Key.power), g.Key.plays ? "normal" : "idle", D(list.Count) }
+                .Concat(kinds.Select(k => F1(list.Average(r => r.placed.GetValueOrDefault(k)))))
+                .Append(F1(list.Average(r => r.plantsLost))).ToArray();
+        }).ToList();
+
+        var sb = new StringBuilder();
+        sb.Append(Table(outcomeHead, outcomeRows, markdown));
+        sb.AppendLine();
+        sb.AppendLine("Plants placed per kind (id), mean per run; lost: plants whose health ran out (eaten or shot).");
+        sb.AppendLine();
+        sb.Append(Table(plantHead, plantRows, markdown));
+        return sb.ToString();
+    }
+
+    private static string[] OutcomeRow((int difficulty, int power, bool plays) key, List<LevelRecord> list)
+    {
+        var won = list.Where(r => r.outcome == LevelRun.Outcome.Won).ToList();
+        var lost = list.Where(r => r.outcome == LevelRun.Outcome.Lost).ToList();
+        var (lo, hi) = Wilson(won.Count, list.Count);
+        string winTime = won.Count == 0 ? "-" :
+            $"{Clock(Median(won.Select(r => (double)r.seconds))!.Value)} ({Clock(won.Min(r => r.seconds))}–{Clock(won.Max(r => r.seconds))})";
+        string Share(Func<LevelRecord, bool> did) => won.Count == 0 ? "-" : Percent(won.Count(did) / (double)won.Count);
+        return new[]
+        {
+            D(key.difficulty), D(key.power), key.plays ? "normal" : "idle", D(list.Count), D(won.Count),
+            $"{Percent(won.Count / (double)list.Count)} ({Percent(lo)}–{Percent(hi)})", D(lost.Count),
+            D(list.Count(r => r.outcome == LevelRun.Outcome.OutOfTime)), winTime,
+            Num(Median(lost.Select(r => (double)r.wave))), Time(Median(list.Where(r => r.bossFight != null).Select(r => (double)r.bossFight!.Value))),
+            Share(r => r.leaps > 0), Share(r => r.shots > 0), Share(r => r.summons > 0),
+            Num(Median(list.Select(r => (double)r.sunCollected))), Num(Median(list.Select(r => (double)r.sunUnspent))),
+            F1(list.Average(r => r.mowers)),
+            $"{Num(Median(list.Select(r => (double)r.maxZombies)))} ({D(list.Max(r => r.maxZombies))})", D(list.Sum(r => r.errors)),
+        };
+    }
+
+    /// <summary>Markdown's pipes, or plain columns padded to their widest cell.</summary>
+    public static string Table(IReadOnlyList<string> head, IReadOnlyList<string[]> rows, bool markdown)
+    {
+        var sb = new StringBuilder();
+        if (markdown)
+        {
+            sb.AppendLine("| " + string.Join(" | ", head) + " |");
+            sb.AppendLine("|" + string.Concat(head.Select(_ => "---|")));
+            foreach (var row in rows) sb.AppendLine("| " + string.Join(" | ", row) + " |");
+            return sb.ToString();
+        }
+        var widths = head.Select((h, i) => rows.Select(r => r[i].Length).Append(h.Length).Max()).ToArray();
+        string Line(IReadOnlyList<string> cells) => string.Join("  ", cells.Select((c, i) => c.PadRight(widths[i]))).TrimEnd();
+        sb.AppendLine(Line(head));
+        sb.AppendLine(string.Join("  ", widths.Select(w => new string('-', w))));
+        foreach (var row in rows) sb.AppendLine(Line(row));
+        return sb.ToString();
+    }
+
+    private static string D(int v) => v.ToString(CultureInfo.InvariantCulture);
+    private static string F1(double v) => v.ToString("F1", CultureInfo.InvariantCulture);
+    private static string Percent(double share) => (share * 100).ToString("F0", CultureInfo.InvariantCulture) + " %";
+    private static string Num(double? v) => v is { } x ? x.ToString("0.#", CultureInfo.InvariantCulture) : "-";
+    private static string Time(double? seconds) => seconds is { } s ? Clock(s) : "-";
+
+    /// <summary>"m:ss" of whole seconds.</summary>
+    public static string Clock(double seconds)
+    {
+        int whole = Math.Max(0, (int)seconds);
+        return (whole / 60).ToString(CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
+    }
+}
