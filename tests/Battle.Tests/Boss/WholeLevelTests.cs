@@ -40,8 +40,8 @@ public class WholeLevelTests
     /// <summary>
     /// The base level is winnable by the scripted player: Garvok talks but plays no tricks, which can dig its plants,
     /// sell a mower or take its sun (those are measured in Garvok.LevelSoakTests). With the player defending by threat
-    /// and the boss acting from its entry, twenty seeds (7919 to 158380) were all won at difficulties 0 and 1, so
-    /// each of these seeds, chosen beforehand, must be won.
+    /// and the boss acting from its entry, twenty seeds (7919 to 158380, GARVOK_TRICK_SOAK=1) were all won at
+    /// difficulties 0 and 1, so each of these seeds, chosen beforehand, must be won.
     /// </summary>
     [Theory]
     [InlineData(1, 0)]
@@ -65,7 +65,7 @@ public class WholeLevelTests
 
     /// <summary>
     /// His tricks may cost the scripted player a level, but they leave it winnable: on one of three fixed seeds,
-    /// tried in turn. Measured on twenty seeds (7919 to 158380, GARVOK_TRICK_SOAK=1): with tricks 19 of 20 won at
+    /// tried in turn. Measured on twenty seeds (7919 to 158380, GARVOK_TRICK_SOAK=1): with tricks 20 of 20 won at
     /// difficulty 0 and 15 of 20 at difficulty 1, without them 20 of 20 at both; the losses follow his digging
     /// tricks (the fifty digs of his spring cleaning late on, or early digs that take the first lilies). Three seeds all
     /// losing would be about a one in sixty chance at difficulty 1.
