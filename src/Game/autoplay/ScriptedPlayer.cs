@@ -15,7 +15,7 @@ namespace Game.Autoplay;
 ///
 /// The strategy is fixed (<see cref="ScriptedStrategy"/>): a lily column, pitchers behind, more lilies, a second
 /// pitcher column, walls in front, triple pitchers; a pitcher first in a row that has a zombie and no shooter; a
-/// thunder gourd where a row is crowded or a zombie has come close.
+/// thunder gourd where a row is crowded or a zombie has come close; the most threatened rows first in each.
 /// </summary>
 public sealed class ScriptedPlayer
 {

@@ -95,6 +95,8 @@ public abstract class ZombieEntity : Component
         equipment.maxHealth = (int)(equipment.maxHealth * difficulty.HealthPower);
         equipment.currentHealth = (int)(equipment.currentHealth * difficulty.HealthPower);
         speed *= difficulty.SpeedPower;
+        // a bite truncates the scaled attack toward zero, as every float attack is
+        attack *= difficulty.AttackPower;
     }
 
     protected override void OnFirstFrame()

@@ -36,6 +36,19 @@ public class BossCycleTests
         Assert.Equal("Idle1", BossLevel.State(boss));
     }
 
+    [Theory]
+    [InlineData(1, 1f, 6000f)]
+    [InlineData(0, 0.75f, 4500f)]
+    [InlineData(3, 1.55f, 9300f)]
+    public void The_heavy_shot_carries_6000_times_the_difficultys_attack_factor(int difficulty, float attackPower, float attack)
+    {
+        var level = BossLevel.Start();
+        BossLevel.SetDifficulty(difficulty, attackPower: attackPower);
+        var boss = level.Boss(2, 3);
+        Assert.True(level.StepUntil(() => BossLevel.Shots().Count > 0, 5f));
+        Assert.Equal(attack, Assert.Single(BossLevel.Shots()).attack, 2);
+    }
+
     [Fact]
     public void The_heavy_shot_wipes_out_the_plants_where_it_lands()
     {
@@ -96,7 +109,7 @@ public class BossCycleTests
     }
 
     [Fact]
-    public void A_leap_lands_at_the_right_edge_on_a_row_line_and_the_board_holds_it_in_that_row_alone()
+    public void A_leap_lands_in_the_rightmost_column_on_a_row_line_and_the_board_holds_it_in_that_row_and_column()
     {
         var level = BossLevel.Start(4);
         var boss = level.Boss(2, 3);
@@ -115,14 +128,13 @@ public class BossCycleTests
             }
             rows.Add(row);
             var p = boss.transform.position;
-            Assert.Equal(Zombie2007.WrapX, p.X, 3);
+            Assert.Equal(Zombie2007.LandX, p.X, 3);
             Assert.InRange(MathF.Abs(p.Y - line.Find("Row_" + row)!.position.Y), 0f, 0.0011f);
-            Assert.Equal(-1, boss.columnIndex);
             Assert.True(boss.GetComponent<BoxCollider2D>()!.enabled);
             for (int r = 0; r < 5; r++) Assert.Equal(r == row, grass.ZombiesInRow(r).Contains(boss.gameObject));
-            // walked back in, it is in the column of the first cell of its row it reaches
-            Assert.True(level.StepUntil(() => boss.columnIndex != -1, 30f));
-            Assert.Equal(8, boss.columnIndex);
+            // the cell it lands in claims it, in view
+            Assert.InRange(Camera.main!.WorldToScreenPoint(p + new System.Numerics.Vector3(1f, 0f, 0f)).X, 0f, Loam.Screen.DesignWidth);
+            Assert.Equal(Zombie2007.LandColumn, boss.columnIndex);
             Assert.Equal(row, boss.rowIndex);
             boss.columnIndex = 3; // straight to its next act
         }

@@ -85,6 +85,44 @@ public class BossDamageTests
         Assert.Equal(boss.maxHealth - 350, bar.value);
     }
 
+    public enum Ending { HitPastEmpty, Bleeding, OutrightKill }
+
+    [Theory]
+    [InlineData(Ending.HitPastEmpty)]
+    [InlineData(Ending.Bleeding)]
+    [InlineData(Ending.OutrightKill)]
+    public void The_bar_follows_its_health_to_the_end_never_below_nought_and_shows_nought_once_it_falls(Ending ending)
+    {
+        var level = BossLevel.Start();
+        var bar = BossLevel.BossBar();
+        var boss = level.Boss(2, 6, health: 1000);
+        boss.disabledMove = true;
+        level.Step();
+        boss.ChangeHealth(-930, true);
+        Assert.Equal(70, bar.value);
+        switch (ending)
+        {
+            case Ending.HitPastEmpty:
+                boss.ChangeHealth(-100, true);
+                break;
+            case Ending.Bleeding:
+                // at 60 its head goes and it bleeds 5 every 0.2 s with no hit to show it
+                boss.ChangeHealth(-10, true);
+                Assert.True(boss.loseHead);
+                level.RunSeconds(1.1f);
+                Assert.InRange(boss.currentHealth, 1, 40);
+                Assert.Equal(boss.currentHealth, bar.value);
+                break;
+            case Ending.OutrightKill:
+                boss.Death("Death_1");
+                break;
+        }
+        Assert.True(level.StepUntil(() => boss.isDeath, 5f));
+        Assert.Equal(0, bar.value);
+        level.RunSeconds(1f);
+        Assert.Equal(0, bar.value);
+    }
+
     [Fact]
     public void Without_a_progress_box_it_arrives_all_the_same()
     {

@@ -40,15 +40,15 @@ public sealed class BossLevel
         return boss;
     }
 
-    /// <summary>Plays the level at a difficulty; <paramref name="healthPower"/> stands in for the record's factor.</summary>
-    public static void SetDifficulty(int id, float? healthPower = null)
+    /// <summary>Plays the level at a difficulty; <paramref name="healthPower"/> and <paramref name="attackPower"/> stand in for the record's factors.</summary>
+    public static void SetDifficulty(int id, float? healthPower = null, float? attackPower = null)
     {
         var shipped = KedraUtils.Tables.GameDifficulty[Math.Clamp(id, 0, 3)];
         GameManager.Instance.difficulty = id;
         GameManager.Instance.difficultyEntity = new cfg.GameDifficultyEntity(new JsonObject
         {
             ["id"] = id, ["name"] = shipped.Name, ["health_power"] = (double)(healthPower ?? shipped.HealthPower),
-            ["attack_power"] = (double)shipped.AttackPower, ["speed_power"] = (double)shipped.SpeedPower,
+            ["attack_power"] = (double)(attackPower ?? shipped.AttackPower), ["speed_power"] = (double)shipped.SpeedPower,
         });
     }
 

@@ -2,7 +2,7 @@ using Zombie.Entity.Zombies;
 
 namespace Battle.Tests.Boss;
 
-/// <summary>The boss's summons: their pace and kinds by its health, and their size compounding by the difficulty.</summary>
+/// <summary>The boss's summons: their pace and kinds by its health, and their size, bounded, by the difficulty.</summary>
 public class BossSummonTests
 {
     /// <summary>Runs one summons to its end and notes the kinds and the times they came at.</summary>
@@ -56,13 +56,13 @@ public class BossSummonTests
     }
 
     [Fact]
-    public void The_first_summons_comes_30_seconds_after_it_arrives_and_the_next_on_its_own_shorter_timer()
+    public void The_first_summons_comes_10_seconds_after_it_arrives_and_the_next_on_its_own_shorter_timer()
     {
         var level = BossLevel.Start();
         var boss = level.Boss(2, 6);
         boss.disabledMove = true;
         level.Step();
-        level.RunSeconds(29.9f);
+        level.RunSeconds(Zombie2007.FirstCallSeconds - 0.1f);
         Assert.Empty(BossLevel.Others());
         level.RunSeconds(0.2f);
         Assert.Single(BossLevel.Others());
@@ -75,32 +75,93 @@ public class BossSummonTests
         Assert.Equal(20f, boss.callZombieInterval, 2);
     }
 
-    public static TheoryData<int, float?, int[]> Sizes => new()
+    public static TheoryData<int, float?, int> Sizes => new()
     {
-        { 1, 1.5f, new[] { 15, 22, 33, 49 } },
-        { 1, 0.5f, new[] { 5, 2, 1, 0, 0 } },
-        { 0, null, new[] { 7, 4, 2, 1, 0 } },
-        { 1, null, new[] { 10, 10, 10 } },
-        { 3, null, new[] { 15, 22, 33 } },
-        // a difficulty beyond the four shipped ones does not compound
-        { 4, 1.5f, new[] { 10, 10 } },
+        { 1, null, 10 },
+        { 0, null, 7 },
+        { 2, null, 12 },
+        { 3, null, 12 },
+        { 1, 1.5f, 12 },
+        { 1, 0.5f, 5 },
+        // a factor of nought still calls one
+        { 1, 0f, 1 },
+        // a difficulty beyond the four shipped ones does not scale it
+        { 4, 1.5f, 10 },
     };
 
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void Each_summons_multiplies_the_size_by_the_difficultys_health_factor_truncated(int difficulty, float? healthPower, int[] sizes)
+    public void Every_summons_has_the_first_ones_size_scaled_once_by_the_difficultys_health_factor_from_1_to_12(int difficulty, float? healthPower, int size)
     {
         var level = BossLevel.Start();
         BossLevel.SetDifficulty(difficulty, healthPower);
         var boss = level.Boss(2, 6);
         boss.disabledMove = true;
         level.Step();
-        foreach (int size in sizes)
+        for (int k = 0; k < 8; k++)
         {
             boss.CallbackZombie();
             Assert.Equal(size, boss.callZombieNumber);
             boss.StopRoutine(nameof(Zombie2007.CallbackZombieIEnumerator));
         }
+    }
+
+    /// <summary>Lets the boss summon on its own timer near death (every 10.4 s) and notes each summons' zombies.</summary>
+    private static (List<int> perSummons, int maxAlive) Summonses(BossLevel level, Zombie2007 boss, int summonses, bool cleared)
+    {
+        var seen = new HashSet<Zombie.Entity.ZombieEntity>();
+        var per = new List<int>();
+        int maxAlive = 0;
+        float last = boss.CallTimer;
+        while (per.Count <= summonses)
+        {
+            level.Step();
+            if (boss.CallTimer < last) per.Add(0);
+            last = boss.CallTimer;
+            foreach (var z in BossLevel.Others())
+            {
+                if (!seen.Add(z)) continue;
+                per[^1]++;
+                // held where they come, or taken away at once
+                z.disabledMove = true;
+                if (cleared) z.ChangeHealth(-99999, true);
+            }
+            maxAlive = Math.Max(maxAlive, BossLevel.Others().Count(z => z.IsTarget));
+        }
+        per.RemoveAt(per.Count - 1); // the one just begun
+        return (per, maxAlive);
+    }
+
+    [Theory]
+    [InlineData(0, 7)]
+    [InlineData(1, 10)]
+    [InlineData(3, 12)]
+    public void Over_many_summonses_each_calls_its_full_size_when_the_lawn_is_cleared_between(int difficulty, int size)
+    {
+        var level = BossLevel.Start();
+        BossLevel.SetDifficulty(difficulty);
+        var boss = level.Boss(2, 6, health: 1000);
+        boss.disabledMove = true;
+        level.Step();
+        boss.currentHealth = 20;
+        var (per, _) = Summonses(level, boss, 8, cleared: true);
+        Assert.Equal(Enumerable.Repeat(size, 8), per);
+    }
+
+    [Fact]
+    public void At_the_hardest_difficulty_no_more_than_20_of_its_zombies_stand_at_once_however_many_summonses_come()
+    {
+        var level = BossLevel.Start();
+        BossLevel.SetDifficulty(3);
+        var boss = level.Boss(2, 6, health: 1000);
+        boss.disabledMove = true;
+        level.Step();
+        boss.currentHealth = 20;
+        var (per, maxAlive) = Summonses(level, boss, 8, cleared: false);
+        Assert.Equal(Zombie2007.CalledAliveMax, maxAlive);
+        Assert.Equal(Zombie2007.CalledAliveMax, per.Sum());
+        Assert.All(per, n => Assert.InRange(n, 0, Zombie2007.CallSizeMax));
+        Assert.Equal(Zombie2007.CalledAliveMax, boss.CalledAlive);
     }
 
     [Fact]
@@ -110,8 +171,11 @@ public class BossSummonTests
         var boss = level.Boss(2, 6);
         boss.disabledMove = true;
         level.Step();
+        // no difficulty gives a summons of none; the summons itself still copes with one
         boss.callZombieNumber = 0;
-        Assert.Empty(OneSummons(level, boss));
+        boss.StartRoutine(nameof(Zombie2007.CallbackZombieIEnumerator));
+        level.RunSeconds(5f);
+        Assert.Empty(BossLevel.Others());
         Assert.False(boss.IsRoutineRunning(nameof(Zombie2007.CallbackZombieIEnumerator)));
     }
 
@@ -119,17 +183,17 @@ public class BossSummonTests
     public void A_summons_keeps_its_own_size_when_the_next_one_starts_before_it_has_ended()
     {
         var level = BossLevel.Start();
-        BossLevel.SetDifficulty(1, 1.5f);
         var boss = level.Boss(2, 6);
         boss.disabledMove = true;
         level.Step();
-        boss.CallbackZombie(); // 15 over 30 s: the last at 28 s, and the summons over at 30 s
-        level.RunSeconds(29.5f);
-        Assert.Equal(15, BossLevel.Others().Count);
-        boss.CallbackZombie(); // 22 over 30 s
-        level.RunSeconds(1f);
-        // the second's first, and at 30 s the first of the boss's own next summons; the first sends no more
-        Assert.Equal(15 + 1 + 1, BossLevel.Others().Count);
+        boss.CallbackZombie(); // 10 over 30 s, one every 3 s
+        level.RunSeconds(14.5f);
+        Assert.Equal(5, BossLevel.Others().Count);
+        BossLevel.SetDifficulty(1, 0.5f);
+        boss.CallbackZombie(); // 5 over 30 s, one every 6 s
+        level.RunSeconds(15f);
+        // the first sends its other five, the second three so far
+        Assert.Equal(10 + 3, BossLevel.Others().Count);
     }
 
     [Fact]

@@ -38,6 +38,38 @@ public class ScriptedPlayerTests
         Assert.Equal(sun - card.sun, SunManager.Instance.sunValue);
     }
 
+    public static TheoryData<string, (int row, int column)[], (int id, int row, int column)[], int[]> Threats => new()
+    {
+        { "an empty lawn: the middle rows first", new (int, int)[0], new (int, int, int)[0], new[] { 2, 1, 3, 0, 4 } },
+        { "three zombies outweigh one", new[] { (2, 7), (4, 7), (4, 7), (4, 8) }, new (int, int, int)[0], new[] { 4, 2, 1, 3, 0 } },
+        { "unless the three already face a pitcher and a triple", new[] { (2, 7), (4, 7), (4, 7), (4, 8) },
+            new[] { (ScriptedStrategy.Pitcher, 4, 2), (ScriptedStrategy.Triple, 4, 4) }, new[] { 2, 4, 1, 3, 0 } },
+        { "of two alike, the one nearer the house", new[] { (3, 7), (0, 3) }, new (int, int, int)[0], new[] { 0, 3, 2, 1, 4 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Threats))]
+    public void It_defends_the_rows_by_the_zombie_health_on_them_weighed_by_nearness_and_the_defence_there(string why,
+        (int row, int column)[] zombies, (int id, int row, int column)[] plants, int[] order)
+    {
+        var level = LevelFixture.Start();
+        foreach (var (id, row, column) in plants) level.Plant(id, row, column);
+        foreach (var (row, column) in zombies) level.Zombie(2001, row, column).disabledMove = true;
+        level.Step();
+        Assert.True(order.SequenceEqual(ScriptedStrategy.RowsByThreat(Grass.Manager.GrassManager.Instance!)), why);
+    }
+
+    [Fact]
+    public void Its_first_pitcher_goes_to_the_row_the_most_zombie_health_presses()
+    {
+        var level = LevelFixture.Start();
+        SunManager.Instance!.sunValue = 1000;
+        level.Zombie(2001, 2, 7).disabledMove = true;
+        foreach (int column in new[] { 7, 7, 8 }) level.Zombie(2001, 4, column).disabledMove = true;
+        level.Step();
+        Assert.Equal(new ScriptedStrategy.Move(ScriptedStrategy.Pitcher, 4, 2), new ScriptedStrategy().Next());
+    }
+
     [Fact]
     public void It_picks_suns_up_by_clicking_them()
     {

@@ -28,6 +28,28 @@ public class ZombieBiteTests
         Assert.Equal(x, z.transform.position.X);
     }
 
+    public static TheoryData<int, int, float, int> FactoredBites => new()
+    {
+        { 2001, 1, 1f, 40 },
+        { 2001, 0, 0.75f, 30 },
+        { 2001, 3, 1.55f, 62 },
+        // the boss's chop is its bite
+        { 2007, 0, 0.75f, 300 },
+        { 2007, 3, 1.55f, 620 },
+    };
+
+    [Theory]
+    [MemberData(nameof(FactoredBites))]
+    public void A_bite_takes_the_zombies_attack_times_the_difficultys_attack_factor_truncated(int id, int difficulty, float attackPower, int bite)
+    {
+        var level = LevelFixture.Start();
+        Boss.BossLevel.SetDifficulty(difficulty, attackPower: attackPower);
+        var plant = level.Plant(LawnPlant, 2, 6);
+        var z = level.Zombie(id, 2, 6);
+        Assert.True(level.Test.StepUntil(() => plant.currentHealth < plant.maxHealth, 200));
+        Assert.Equal(plant.maxHealth - bite, plant.currentHealth);
+    }
+
     [Fact]
     public void Time_gathered_at_one_plant_counts_towards_the_first_bite_at_the_next()
     {

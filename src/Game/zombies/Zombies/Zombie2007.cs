@@ -10,11 +10,13 @@ using Loam.UI;
 namespace Zombie.Entity.Zombies;
 
 /// <summary>
-/// The boss. It shows its health on the boss bar and walks in; in the four leftmost columns it stops and either
-/// fires its heavy shot or leaps back to the right edge into a random row, sometimes pausing where it lands. The
-/// shot comes once it has gathered <see cref="skillCount"/> jump points (it starts with them, so its first act is
-/// the shot). On a timer of its own that shortens as it weakens it summons zombies. Heavy hits do it little harm,
-/// mowers none, and it drops the trophy when it dies.
+/// The boss. It shows its health on the boss bar and walks in. Once it has walked <see cref="FirstActSeconds"/> on
+/// the lawn, and again after every <see cref="ActGapSeconds"/> of walking since its last leap, it stops and either
+/// fires its heavy shot or leaps back to the lawn's rightmost column into a random row, sometimes pausing where it
+/// lands; in the four leftmost columns it acts without waiting. The shot comes once it has gathered
+/// <see cref="skillCount"/> jump points (it starts with them, so its first act is the shot, and a leap follows it).
+/// It summons zombies first <see cref="FirstCallSeconds"/> after it appears, then on a timer that shortens as it
+/// weakens. Heavy hits do it little harm, mowers none, and it drops the trophy when it dies.
 /// </summary>
 public class Zombie2007 : ZombieEntity
 {
@@ -26,13 +28,23 @@ public class Zombie2007 : ZombieEntity
     public const int HeavyHitTaken = -100;
     public const float ShotOffsetX = -3f;
     public const float ShotAttack = 6000f;
-    public const float WrapX = 10f;
+    /// <summary>A leap lands in the lawn's rightmost column, where the player sees it.</summary>
+    public const int LandColumn = 8;
+    public static float LandX => LawnLayout.ColumnX(LandColumn);
     public const float WrapSeconds = 0.5f;
     /// <summary>The crouch has sprung once this much of it was seen; the throw lets go at <see cref="ThrowPhase"/>.</summary>
     public const float LeapPhase = 0.95f;
     public const float ThrowPhase = 0.9f;
+    // Its pace, in one place. A boss that acted only in the act columns died before it got there: acts come after
+    // seconds walked on the lawn (biting and standing do not count), and the first summons soon after it appears.
+    public const float FirstActSeconds = 1.5f, ActGapSeconds = 4f;
+    public const float FirstCallSeconds = 10f;
     /// <summary>Summons come every 30 s at full health, down to 10 s near death.</summary>
     public const float CallIntervalFull = 30f, CallIntervalSpan = 20f;
+    // A summons' size is CallSize scaled once by the difficulty's health factor, kept within CallSizeMin to
+    // CallSizeMax; compounding it at every summons grew it without bound or let it fall to none. At most
+    // CalledAliveMax of the zombies it called stand at once: one whose turn comes beyond that is not called.
+    public const int CallSize = 10, CallSizeMin = 1, CallSizeMax = 12, CalledAliveMax = 20;
     public const int FirstCalledId = 2001;
     /// <summary>A played-in state of the flight between the crouch and the landing; kept if the template has it.</summary>
     public const string LeapState = "Leap";
@@ -44,9 +56,12 @@ public class Zombie2007 : ZombieEntity
     public int currentSkillCount = 4;
     public IntRange perSkillCount = new(1, 2);
     public float waitTime = 5f;
-    public float callZombieInterval = 30f;
+    public float callZombieInterval = FirstCallSeconds;
     private float _currentCallcallZombieInterval;
-    public int callZombieNumber = 10;
+    public int callZombieNumber = CallSize;
+    private float _walked;
+    private bool _hasActed;
+    private readonly List<ZombieEntity> _called = new();
     public SceneObject? skillPrefab;
     public SceneObject? trophyPrefab;
     public UIProgressBar? healthBar;
@@ -67,6 +82,17 @@ public class Zombie2007 : ZombieEntity
     public bool IsActing => _isWrap || _isSkill || _isWait;
     /// <summary>Time gathered toward the next summons.</summary>
     public float CallTimer => _currentCallcallZombieInterval;
+    /// <summary>Seconds walked on the lawn toward its next act.</summary>
+    public float WalkedTowardAct => _walked;
+    /// <summary>How many of the zombies it called are still worth a shot.</summary>
+    public int CalledAlive
+    {
+        get
+        {
+            _called.RemoveAll(z => !z.IsTarget);
+            return _called.Count;
+        }
+    }
 
     public override void InitBuild() { }
 
@@ -86,32 +112,30 @@ public class Zombie2007 : ZombieEntity
     public override void OnBeforeUpdate()
     {
         _currentCallcallZombieInterval += Time.deltaTime;
-        if (_currentCallcallZombieInterval >= callZombieInterval)
-        {
-            _currentCallcallZombieInterval = 0f;
-            CallbackZombie();
-        }
+        if (_currentCallcallZombieInterval >= callZombieInterval) CallbackZombie();
         if (_isWait) Play("Idle");
-        if (columnIndex != -1 && columnIndex <= ActColumn)
+        if (isMove && !IsActing && transform.position.X < LawnLayout.LawnRight) _walked += Time.deltaTime;
+        bool inActColumn = columnIndex != -1 && columnIndex <= ActColumn;
+        if (!IsActing && (inActColumn || _walked >= (_hasActed ? ActGapSeconds : FirstActSeconds)))
         {
-            if (!IsActing)
+            _hasActed = true;
+            speed = 0f;
+            isMove = false;
+            ZombieStopMove();
+            if (currentSkillCount < skillCount)
             {
-                speed = 0f;
-                isMove = false;
-                ZombieStopMove();
-                if (currentSkillCount < skillCount)
-                {
-                    currentSkillCount += perSkillCount.Draw();
-                    StartRoutine(nameof(Wrap));
-                }
-                else
-                {
-                    currentSkillCount = 0;
-                    StartRoutine(nameof(Skill));
-                }
+                // only a leap restarts the count: a shot is followed by a leap at once
+                _walked = 0f;
+                currentSkillCount += perSkillCount.Draw();
+                StartRoutine(nameof(Wrap));
             }
-            return;
+            else
+            {
+                currentSkillCount = 0;
+                StartRoutine(nameof(Skill));
+            }
         }
+        if (inActColumn) return;
         if (!_isWait) speed = defaultSpeed;
     }
 
@@ -120,15 +144,23 @@ public class Zombie2007 : ZombieEntity
     /// <summary>Whether enough jump points are gathered for the next shot.</summary>
     public bool CheckSkill() => currentSkillCount >= skillCount;
 
+    /// <summary>Starts a summons now; the next comes an interval, by its health now, after it.</summary>
     public void CallbackZombie()
     {
-        var level = GameManager.Instance;
-        if (level != null && level.difficulty is >= 0 and <= 3 && level.difficultyEntity != null)
-            callZombieNumber = (int)(callZombieNumber * level.difficultyEntity.HealthPower);
+        _currentCallcallZombieInterval = 0f;
+        callZombieNumber = SummonsSize();
         callZombieInterval = CallIntervalFull - CallIntervalSpan * (1f - HealthShare);
         AudioManager.Instance?.PlayOneShot(callSound, -1, 0, 1);
         summons++;
         StartRoutine(nameof(CallbackZombieIEnumerator));
+    }
+
+    /// <summary>The size of every summons at the level's difficulty; the four shipped ones scale it.</summary>
+    public static int SummonsSize()
+    {
+        var level = GameManager.Instance;
+        float factor = level is { difficulty: >= 0 and <= 3, difficultyEntity: { } d } ? d.HealthPower : 1f;
+        return Math.Clamp((int)(CallSize * factor), CallSizeMin, CallSizeMax);
     }
 
     private float HealthShare => maxHealth > 0 ? currentHealth / (float)maxHealth : 0f;
@@ -149,12 +181,13 @@ public class Zombie2007 : ZombieEntity
         float gap = callZombieInterval / number;
         for (int i = 0; i < number; i++)
         {
-            Manager.ZombieManager.Instance?.CreateZombie(Rand.Range(FirstCalledId, bound));
+            int id = Rand.Range(FirstCalledId, bound);
+            if (CalledAlive < CalledAliveMax && Manager.ZombieManager.Instance?.CreateZombie(id) is { } called) _called.Add(called);
             yield return Loam.Wait.Seconds(gap);
         }
     }
 
-    /// <summary>The crouch, the leap back to the right edge into a random row, and now and then a pause there.</summary>
+    /// <summary>The crouch, the leap back to the rightmost column into a random row, and now and then a pause there.</summary>
     public IEnumerator<Wait> Wrap()
     {
         _isWrap = true;
@@ -179,10 +212,9 @@ public class Zombie2007 : ZombieEntity
             SetBody(false);
             if (HasState(LeapState)) Restart(LeapState);
             AudioManager.Instance?.PlayOneShot(leapSound, -1, 0, 1);
-            _leap = transform.MoveTo(new Vector3(WrapX, p.Y + offset, p.Z), WrapSeconds).OnComplete(Land);
+            _leap = transform.MoveTo(new Vector3(LandX, p.Y + offset, p.Z), WrapSeconds).OnComplete(Land);
         }
         yield return Loam.Wait.Seconds(WrapSeconds);
-        columnIndex = -1;
         _isWrap = false;
         if (Rand.Range(0, 2) == 1) StartRoutine(nameof(Wait));
     }
@@ -190,6 +222,8 @@ public class Zombie2007 : ZombieEntity
     private void Land()
     {
         _leap = null;
+        // the cell it lands in claims it once its body is back
+        columnIndex = -1;
         SetBody(true);
         AudioManager.Instance?.PlayOneShot(landSound, -1, 0, 1);
         if (landEffectPrefab != null) SceneObject.Instantiate(landEffectPrefab, transform.position);
@@ -226,7 +260,7 @@ public class Zombie2007 : ZombieEntity
         {
             var shot = SceneObject.Instantiate(skillPrefab, transform.position + new Vector3(ShotOffsetX, 0f, 0f));
             var bullet = shot.GetComponent<ZombieBullet.Entity.ZombieBulletEntity>();
-            if (bullet != null) bullet.attack = ShotAttack;
+            if (bullet != null) bullet.attack = ShotAttack * (GameManager.Instance?.difficultyEntity?.AttackPower ?? 1f);
         }
         _animator?.StopPlayback();
         _isSkill = false;
@@ -245,9 +279,19 @@ public class Zombie2007 : ZombieEntity
 
     public override int OnBeforeChangeHealth(int value, bool containEquipment) => value < HeavyHitLimit ? HeavyHitTaken : value;
 
-    public override void OnAfterChangeHealth(int value, bool containEquipment)
+    public override void OnAfterChangeHealth(int value, bool containEquipment) => ShowHealth();
+
+    // Headless, it bleeds away without a hit: the bar follows that too.
+    public override void ZombieDying()
     {
-        if (healthBar != null) healthBar.value = currentHealth;
+        base.ZombieDying();
+        ShowHealth();
+    }
+
+    // Never below 0: a last hit or the bleeding may take it past empty.
+    private void ShowHealth()
+    {
+        if (healthBar != null) healthBar.value = isDeath ? 0 : Math.Max(0, currentHealth);
     }
 
     public override void OnDeath()
@@ -260,6 +304,7 @@ public class Zombie2007 : ZombieEntity
         _leap?.Kill();
         _leap = null;
         _isWrap = _isSkill = _isWait = false;
+        if (healthBar != null) healthBar.value = 0;
         if (trophyPrefab != null) SceneObject.Instantiate(trophyPrefab, TrophySpot());
     }
 
