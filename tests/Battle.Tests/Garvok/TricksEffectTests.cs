@@ -54,6 +54,22 @@ public class TricksEffectTests
         t.UntilGone(f, 10f);
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(13)]
+    public void A_card_trick_let_go_at_the_levels_end_still_gives_the_cards_back(int line)
+    {
+        var t = TrickLevel.Start();
+        var lily = t.Card(1001);
+        t.Say(SayType.Effect, line);
+        t.Frames(2);
+        Assert.True(lily.sun != lily.defaultSun || lily.coolDown != lily.defaultCoolDown);
+        t.Manager.FallSilent();
+        t.Frames(2);
+        Assert.Equal(lily.defaultSun, lily.sun);
+        Assert.All(t.Slot.cardList, c => Assert.Equal(c.defaultCoolDown, c.coolDown));
+    }
+
     [Fact]
     public void The_berry_pitcher_costs_a_hundred_after_its_offer_whatever_its_table_says()
     {

@@ -52,6 +52,7 @@ public class ZombiePathTests
     {
         var level = LevelFixture.Start();
         string path = Path(() => level.Zombie(2007, 2, 8), level, 60 * 12);
-        Assert.Equal("f7ffe2a8 at x 5.018419", path);
+        // recorded again once the boss began to act after 1.5 s on the lawn: its acts interrupt the walk
+        Assert.Equal("907dc6ac at x 6.802653", path);
     }
 }

@@ -17,8 +17,15 @@ public class GarvokSay13 : GarvokSayTrick
         Invoke(nameof(Restore), GarvokSayCardTrick.TrickSeconds);
     }
 
+    // A line cut short (the level's end lets it go at once) still gives the cool-downs back.
+    public override void OnEnd()
+    {
+        if (IsInvoking(nameof(Restore))) Restore();
+    }
+
     public void Restore()
     {
+        CancelInvoke(nameof(Restore));
         var slot = CardSlot.CardSlotManager.Instance;
         if (slot == null) return;
         foreach (var card in slot.cardList) card.coolDown = card.defaultCoolDown;

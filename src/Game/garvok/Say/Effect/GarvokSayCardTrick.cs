@@ -34,8 +34,15 @@ public abstract class GarvokSayCardTrick : GarvokSayTrick
         Invoke(nameof(RestoreSun), TrickSeconds);
     }
 
+    // A line cut short (the level's end lets it go at once) still gives the card back.
+    public override void OnEnd()
+    {
+        if (IsInvoking(nameof(RestoreSun))) RestoreSun();
+    }
+
     public void RestoreSun()
     {
+        CancelInvoke(nameof(RestoreSun));
         if (_cardEntity == null) return;
         if (QuickensCoolDown) _cardEntity.coolDown = _cardEntity.defaultCoolDown;
         _cardEntity.ChangeSun(RestoredCost);
