@@ -91,7 +91,7 @@ public static class BattleBench
     private static readonly int[] PlantKinds = { 1002, 1004, 1006, 1001, 1007, 1002, 1004, 1006, 1002 };
     private static readonly int[] ZombieKinds = { 2001, 2002, 2003, 2004, 2005, 2006 };
 
-    private static void Populate(int plants, int zombies, int shots, bool steady)
+    internal static void Populate(int plants, int zombies, int shots, bool steady)
     {
         var grass = Grass.Manager.GrassManager.Instance!;
         for (int i = 0; i < plants; i++)

@@ -3,6 +3,8 @@ using Garvok.Entity.Say;
 using Garvok.Entity.Say.Effect;
 using Garvok.Enum;
 using Garvok.Manager;
+using Garvok.Utils;
+using System.Diagnostics;
 using Loam;
 using Loam.Testing;
 
@@ -22,6 +24,11 @@ public static class GarvokBench
     {
         Log.WriteToConsole = false;
         Application.streamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
+        // first, while no voice of his has been rendered in this process
+        FirstSpeaking("the first level of the process");
+        // again with the code warm: what is left of the first speaking is the voice's alone
+        FirstSpeaking("a second level, his voices forgotten");
+        if (Environment.GetEnvironmentVariable("BENCH_VOICE_ONLY") == "1") return;
         Console.WriteLine("garvok: the late-wave lawn with and without him, and two of his tricks");
         var runs = new (string label, Action<TestHost>? extra)[]
         {
@@ -53,6 +60,98 @@ public static class GarvokBench
                               $"the trick ran {trickFrames[i].running} of the {trickFrames[i].all} frames stepped");
         if (!Trick.hasBullet)
             Console.WriteLine($"  note: no template \"{GarvokSayFunctionDefault.BulletRoot}{GarvokSay4.BulletName}\": the sweep hops and fires nothing");
+    }
+
+    /// <summary>
+    /// Every line of the tables said once on the late-wave lawn, one every tenth of a second, frames paced at 60 a
+    /// second of real time as in the game (the level's first three seconds before his first line stand for the
+    /// opening); then all said again. A line's start frame the first time against its start frame the second
+    /// time is what its first speaking adds. Its voices are forgotten afterwards, so a second run renders them again.
+    /// </summary>
+    private static void FirstSpeaking(string label)
+    {
+        var test = TestHost.Create(5);
+        Content.GameContent.Register(test.Host);
+        test.Host.Start(Content.Scenes.Level1Scene.Name);
+        test.Step();
+        Hud.GameManager.Instance.SkipOpening();
+        Zombie.Manager.ZombieTurnManager.Instance!.disable = true;
+        BattleBench.Populate(45, 60, 200, steady: true);
+        StandIdle(test);
+        // every line performed plainly, so the start frame holds the line's start and its voice, no trick
+        GarvokManager.Instance!.sayRegistry = new GarvokSayRegistry(_ => null);
+        var tables = KedraUtils.Tables;
+        var lines = tables.GarvokSayNormal.DataList.Select(r => (SayType.Normal, r.Id))
+            .Concat(tables.GarvokSayEffect.DataList.Select(r => (SayType.Effect, r.Id)))
+            .Concat(tables.GarvokSaySelect.DataList.Select(r => (SayType.Select, r.Id)))
+            .Concat(tables.GarvokSayOption.DataList.Select(r => (SayType.Option, r.Id))).ToList();
+
+        const int Every = 6;
+        var tick = Stopwatch.StartNew();
+        int frame = 0;
+        (double ms, long bytes) Paced()
+        {
+            var due = TimeSpan.FromSeconds(frame++ / 60.0);
+            while (tick.Elapsed < due) Thread.Sleep(1);
+            long b0 = GC.GetAllocatedBytesForCurrentThread(), t0 = Stopwatch.GetTimestamp();
+            test.Host.Step(1f / 60f);
+            return (Stopwatch.GetElapsedTime(t0).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - b0);
+        }
+        var pusher = new SceneObject("Pusher").AddComponent<Pusher>();
+        var paths = lines.Select(l => GarvokUtils.Instance!._audioRootDir + GarvokUtils.Instance.FolderOf(l.Item1) + GarvokManager.Instance!.FindLine(l.Item1, l.Item2)!.soundName).ToList();
+        double? allReadyAt = null;
+        for (int i = 0; i < 180; i++)
+        {
+            if (allReadyAt == null && paths.All(Content.Garvok.Sound.GarvokVoice.IsReady)) allReadyAt = tick.Elapsed.TotalMilliseconds;
+            // the line start's own code warmed on lines of each kind that have no voice, so the first line pays only its voice
+            if (i % 30 == 0 && i < 150)
+                pusher.warm = new GarvokSayEntity { id = 900 + i, groupId = 900 + i, type = (SayType)(i / 30 % 4), content = "热身", soundName = "none", repeatable = true };
+            Paced();
+        }
+        int ready = paths.Count(Content.Garvok.Sound.GarvokVoice.IsReady);
+        var passes = new List<(double ms, long bytes)>[2];
+        var quiet = new List<double>();
+        for (int pass = 0; pass < 2; pass++)
+        {
+            passes[pass] = new();
+            foreach (var line in lines)
+            {
+                pusher.next = line;
+                passes[pass].Add(Paced());
+                for (int i = 1; i < Every; i++) quiet.Add(Paced().ms);
+            }
+        }
+        foreach (var path in paths) Content.Garvok.Sound.GarvokVoice.Forget(path);
+        var added = passes[0].Zip(passes[1], (a, b) => (ms: a.ms - b.ms, kib: (a.bytes - b.bytes) / 1024.0)).ToList();
+        static double Median(IEnumerable<double> xs) { var a = xs.OrderBy(x => x).ToArray(); return a[a.Length / 2]; }
+        if (Environment.GetEnvironmentVariable("BENCH_VOICE_LIST") == "1")
+            for (int i = 0; i < lines.Count; i++) Console.WriteLine($"    {lines[i]} {passes[0][i].ms:F3} {passes[1][i].ms:F3}");
+        Console.WriteLine($"garvok voice: the {lines.Count} lines of the tables each said for the first time, then again, on {label} ({ready} voices ready before the first" +
+                          (allReadyAt is { } at ? $", all of them {at:F0} ms after the level's first frame" : "") + ")");
+        Console.WriteLine($"  frames between lines: median {Median(quiet):F3} ms; a line's start frame, said again: median {Median(passes[1].Select(p => p.ms)):F3} ms, max {passes[1].Max(p => p.ms):F3} ms");
+        Console.WriteLine($"  first speaking: worst frame {passes[0].Max(p => p.ms):F3} ms; added over saying it again: median {Median(added.Select(a => a.ms)):F3} ms, " +
+                          $"max {added.Max(a => a.ms):F3} ms; median {Median(added.Select(a => a.kib)):F0} KiB, max {added.Max(a => a.kib):F0} KiB");
+    }
+
+    /// <summary>Says the line it is given, at once, in the frame it is given in.</summary>
+    private sealed class Pusher : Component
+    {
+        public (SayType type, int id)? next;
+        public GarvokSayEntity? warm;
+
+        protected override void OnUpdate()
+        {
+            var garvok = GarvokManager.Instance!;
+            if (warm != null)
+            {
+                if (garvok.isTalking) garvok.TalkNext();
+                garvok.TalkPush(warm);
+                warm = null;
+            }
+            if (next is not { } line) return;
+            next = null;
+            garvok.SayNow(line.type, line.id);
+        }
     }
 
     private static void LetLoose(TestHost test)

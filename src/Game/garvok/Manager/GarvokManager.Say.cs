@@ -146,11 +146,13 @@ public partial class GarvokManager
         if (entry == null) return;
         garvokSayQueue.Enqueue(entry);
         if (!isTalking) TalkNext();
+        else VoiceSoon(entry); // waits behind the current line: time to render its voice
     }
 
     public void PredictionTalkPush(GarvokSayEntity? entry, bool global)
     {
         if (entry == null) return;
+        VoiceSoon(entry);
         if (global)
         {
             predictionGarvokSayQueue.Enqueue(entry);

@@ -77,6 +77,7 @@ public partial class GarvokManager : LevelSingleton<GarvokManager>
         _rigidbody2D = garvokObj.IsAlive() ? garvokObj!.GetComponent<Rigidbody2D>() : null;
         audioSource = GetComponent<AudioSource>();
         InitGarvokSayDic();
+        VoicesOfLevelAhead();
         InitGarvokSkinDic();
         InitGarvokSayPredictionQueue();
     }
