@@ -86,6 +86,7 @@ public static class SpriteShader
         var shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("The sprite shader did not compile (OpenGL 3.3 is needed).");
+        QuadEmitter.UseShader(shader);
         return shader;
     }
 }
