@@ -32,12 +32,14 @@ public class QuadBufferTests
     }
 
     [Fact]
-    public void Runs_break_only_where_the_texture_changes_and_a_full_buffer_refuses_more()
+    public void Runs_break_where_the_texture_changes_or_a_quad_needs_the_sprite_shader_and_a_full_buffer_refuses_more()
     {
-        var buffer = new QuadVertices(5);
-        foreach (uint tex in new uint[] { 3, 3, 9, 3, 3 }) Assert.True(buffer.Add(tex, Square, default, 1f, 0f));
+        var buffer = new QuadVertices(7);
+        foreach (var (tex, value, glaze) in new (uint, float, float)[] { (3, 1f, 0f), (3, 0f, 0f), (9, 1f, 0f), (3, 1f, 0f), (3, 1f, 0f), (3, 2f, 0f), (3, 1f, 74f) })
+            Assert.True(buffer.Add(tex, Square, default, value, glaze));
 
-        Assert.Equal(new[] { new QuadRun(3, 0, 2), new QuadRun(9, 2, 1), new QuadRun(3, 3, 2) }, buffer.Runs.ToArray());
+        Assert.Equal(new[] { new QuadRun(3, 0, 2, Plain: true), new QuadRun(9, 2, 1, Plain: true), new QuadRun(3, 3, 2, Plain: true), new QuadRun(3, 5, 2, Plain: false) },
+            buffer.Runs.ToArray());
         Assert.True(buffer.IsFull);
         Assert.False(buffer.Add(3, Square, default, 1f, 0f));
 

@@ -54,13 +54,38 @@ public static unsafe class QuadEmitter
         Rlgl.DrawRenderBatchActive(); // Raylib's earlier drawing goes first
         if (!_loaded) Load();
 
-        uint program;
-        int* locs;
-        if (_shader is { } s) { program = s.Id; locs = s.Locs; }
-        else { program = Rlgl.GetShaderIdDefault(); locs = Rlgl.GetShaderLocsDefault(); }
-
-        Rlgl.EnableShader(program);
+        Rlgl.EnableVertexArray(_vao);
+        var vertices = Buffer.Vertices;
+        fixed (SpriteVertex* v = vertices)
+            Rlgl.UpdateVertexBuffer(_vbo, v, vertices.Length * SpriteVertex.Size, 0);
+        Rlgl.ActiveTextureSlot(0);
         var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        bool spriteReady = false, plainReady = false;
+        int current = -1;
+        foreach (var run in Buffer.Runs)
+        {
+            // Plain runs go through Raylib's default shader, the rest through the sprite shader (when loaded).
+            bool plain = run.Plain || _shader == null;
+            if (current != (plain ? 1 : 0))
+            {
+                current = plain ? 1 : 0;
+                if (plain) Use(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault(), mvp, ref plainReady);
+                else Use(_shader!.Value.Id, _shader.Value.Locs, mvp, ref spriteReady);
+            }
+            Rlgl.EnableTexture(run.Texture);
+            Rlgl.DrawVertexArrayElements(run.FirstQuad * 6, run.QuadCount * 6, null);
+        }
+        Rlgl.DisableTexture();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        Buffer.Clear();
+    }
+
+    private static void Use(uint program, int* locs, in Matrix4x4 mvp, ref bool ready)
+    {
+        Rlgl.EnableShader(program);
+        if (ready) return; // uniforms stay with the program for the rest of the flush
+        ready = true;
         Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
         int diffuse = locs[(int)ShaderLocationIndex.ColorDiffuse];
         if (diffuse >= 0)
@@ -74,21 +99,6 @@ public static unsafe class QuadEmitter
             int unit = 0; // texture unit 0, where each run's texture is bound
             Rlgl.SetUniform(sampler, &unit, (int)ShaderUniformDataType.Int, 1);
         }
-
-        Rlgl.EnableVertexArray(_vao);
-        var vertices = Buffer.Vertices;
-        fixed (SpriteVertex* v = vertices)
-            Rlgl.UpdateVertexBuffer(_vbo, v, vertices.Length * SpriteVertex.Size, 0);
-        Rlgl.ActiveTextureSlot(0);
-        foreach (var run in Buffer.Runs)
-        {
-            Rlgl.EnableTexture(run.Texture);
-            Rlgl.DrawVertexArrayElements(run.FirstQuad * 6, run.QuadCount * 6, null);
-        }
-        Rlgl.DisableTexture();
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableShader();
-        Buffer.Clear();
     }
 
     /// <summary>Draws what is collected and leaves Raylib's own current normal at "value 1, no tint" for whatever it draws after us.</summary>

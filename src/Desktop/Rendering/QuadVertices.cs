@@ -17,8 +17,11 @@ public struct SpriteVertex
     public byte R, G, B, A;
 }
 
-/// <summary>A run of consecutive quads on one texture: one draw call.</summary>
-public readonly record struct QuadRun(uint Texture, int FirstQuad, int QuadCount);
+/// <summary>
+/// A run of consecutive quads on one texture: one draw call. Plain runs (value 1, no tint) look the same through
+/// Raylib's default shader, which costs a software rasteriser less per pixel than the sprite shader.
+/// </summary>
+public readonly record struct QuadRun(uint Texture, int FirstQuad, int QuadCount, bool Plain = false);
 
 /// <summary>
 /// Quads collected in a managed buffer, four vertices each in the order top-left, bottom-left, bottom-right,
@@ -57,7 +60,7 @@ public sealed class QuadVertices
         Put(ref _vertices[v + 1], q.BottomLeft, q.U0, q.V1, tint, value, glaze);
         Put(ref _vertices[v + 2], q.BottomRight, q.U1, q.V1, tint, value, glaze);
         Put(ref _vertices[v + 3], q.TopRight, q.U1, q.V0, tint, value, glaze);
-        Count(texture);
+        Count(texture, IsPlain(value, glaze));
         return true;
     }
 
@@ -71,7 +74,7 @@ public sealed class QuadVertices
         Put(ref _vertices[v + 1], p1, t1.X, t1.Y, tint, value, glaze);
         Put(ref _vertices[v + 2], p2, t2.X, t2.Y, tint, value, glaze);
         Put(ref _vertices[v + 3], p3, t3.X, t3.Y, tint, value, glaze);
-        Count(texture);
+        Count(texture, IsPlain(value, glaze));
         return true;
     }
 
@@ -81,9 +84,12 @@ public sealed class QuadVertices
         _runCount = 0;
     }
 
-    private void Count(uint texture)
+    /// <summary>True when the sprite shader would change nothing: value 1 (0 reads as 1) and no tint code.</summary>
+    public static bool IsPlain(float value, float glaze) => (value == 1f || value == 0f) && glaze < 0.5f;
+
+    private void Count(uint texture, bool plain)
     {
-        if (_runCount > 0 && _runs[_runCount - 1].Texture == texture)
+        if (_runCount > 0 && _runs[_runCount - 1].Texture == texture && _runs[_runCount - 1].Plain == plain)
         {
             ref var last = ref _runs[_runCount - 1];
             last = last with { QuadCount = last.QuadCount + 1 };
@@ -91,7 +97,7 @@ public sealed class QuadVertices
         else
         {
             if (_runCount == _runs.Length) Array.Resize(ref _runs, _runs.Length * 2);
-            _runs[_runCount++] = new QuadRun(texture, QuadCount, 1);
+            _runs[_runCount++] = new QuadRun(texture, QuadCount, 1, plain);
         }
         QuadCount++;
     }
