@@ -34,7 +34,8 @@ public static class RenderBench
             Console.WriteLine($"Render benchmark, window {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()}, {BlockFrames} frames a block, {Rounds - 1} measured rounds");
             Console.WriteLine("Frame: whole frame incl. swap; submit: until the batch is flushed. Medians in ms.");
             Console.WriteLine("sprites | ours frame (submit) | bare Raylib frame (submit) | bare + our shader frame (submit) | ratio ours/bare frame, submit");
-            foreach (int n in new[] { 500, 2000, 10000 })
+            // --scene Showcase times only the game's scene.
+            foreach (int n in options.Scene == Content.Scenes.ShowcaseScene.Name ? Array.Empty<int>() : new[] { 500, 2000, 10000 })
             {
                 var r = Measure(n, shader, pages);
                 Console.WriteLine($"{n,7} | {r.Ours.Frame,7:F2} ({r.Ours.Submit:F2}) | {r.Bare.Frame,7:F2} ({r.Bare.Submit:F2}) | {r.BareShaded.Frame,7:F2} ({r.BareShaded.Submit:F2}) | {r.Ours.Frame / r.Bare.Frame:F2}, {r.Ours.Submit / r.Bare.Submit:F2}");
@@ -44,6 +45,7 @@ public static class RenderBench
         finally
         {
             pages.Dispose();
+            QuadEmitter.Unload();
             Raylib.UnloadShader(shader);
             Raylib.CloseWindow();
         }
@@ -172,6 +174,7 @@ public static class RenderBench
         var worldMs = new List<double>();
         var uiMs = new List<double>();
         var frameMs = new List<double>();
+        var beforeSwap = new List<double>();
         var sw = new Stopwatch();
         int drawn = 0;
         for (int f = 0; f < ShowcaseWarmFrames + ShowcaseFrames; f++)
@@ -208,11 +211,14 @@ public static class RenderBench
             step.Add(t0);
             worldMs.Add(t1 - t0);
             uiMs.Add(t2 - t1);
+            beforeSwap.Add(t2);
             frameMs.Add(sw.Elapsed.TotalMilliseconds);
         }
         double sum = frameMs.Sum();
+        double cpu = beforeSwap.Sum();
         Console.WriteLine($"Showcase, frames {ShowcaseWarmFrames}–{ShowcaseWarmFrames + ShowcaseFrames}, {drawn} sprites: frame {Median(frameMs):F2} ms median " +
-                          $"(steps {Median(step):F2}, world {Median(worldMs):F2}, interface {Median(uiMs):F2}); interface share of frame time {uiMs.Sum() / sum * 100:F1} %, world {worldMs.Sum() / sum * 100:F1} %");
+                          $"(steps {Median(step):F2}, world {Median(worldMs):F2}, interface {Median(uiMs):F2}); interface share of frame time {uiMs.Sum() / sum * 100:F1} %, world {worldMs.Sum() / sum * 100:F1} %; " +
+                          $"of the frame before the swap: interface {uiMs.Sum() / cpu * 100:F1} %, world {worldMs.Sum() / cpu * 100:F1} %");
         pages.Dispose();
         text.Dispose();
     }

@@ -5,9 +5,11 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// Collects textured quads in a managed buffer and submits them per flush: one buffer upload, then one draw call
-/// per run of quads on the same texture. The material value and tint ride in the normal (see <see cref="SpriteShader"/>),
-/// so they never split a run. Whatever Raylib itself queued before is flushed first, so drawing order holds;
-/// callers flush before handing over to Raylib's own drawing (every public drawing entry does so when it ends).
+/// per run of quads on the same texture and shader. The material value and tint ride in the normal (see
+/// <see cref="SpriteShader"/>), so quads with different values share a run; plain quads (value 1, no tint) go through
+/// Raylib's default shader, and only the switch between the two shaders splits a run. Whatever Raylib itself queued
+/// before is flushed first, so drawing order holds; callers flush (<see cref="ResetValue"/>) before handing over to Raylib's own drawing: every public drawing entry
+/// but the canvas's rectangles and sprites does so when it ends, and the window does at the end of its frame.
 /// </summary>
 public static unsafe class QuadEmitter
 {
@@ -20,7 +22,7 @@ public static unsafe class QuadEmitter
     private static uint _vao, _vbo, _ebo;
     private static bool _loaded;
 
-    /// <summary>The shader quads are drawn with (the sprite shader once loaded; Raylib's default until then).</summary>
+    /// <summary>The shader quads with a value or tint are drawn with (Raylib's default until one is given).</summary>
     public static void UseShader(Shader shader)
     {
         Flush();
