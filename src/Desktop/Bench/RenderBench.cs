@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Desktop.Launch;
 using Desktop.Rendering;
+using Desktop.Text;
 using Loam;
 using Raylib_cs;
 using Color = Loam.Color;
@@ -33,15 +34,18 @@ public static class RenderBench
             Console.WriteLine($"Render benchmark, window {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()}, {BlockFrames} frames a block, {Rounds - 1} measured rounds");
             Console.WriteLine("Frame: whole frame incl. swap; submit: until the batch is flushed. Medians in ms.");
             Console.WriteLine("sprites | ours frame (submit) | bare Raylib frame (submit) | bare + our shader frame (submit) | ratio ours/bare frame, submit");
-            foreach (int n in new[] { 500, 2000, 10000 })
+            // --scene Showcase times only the game's scene.
+            foreach (int n in options.Scene == Content.Scenes.ShowcaseScene.Name ? Array.Empty<int>() : new[] { 500, 2000, 10000 })
             {
                 var r = Measure(n, shader, pages);
                 Console.WriteLine($"{n,7} | {r.Ours.Frame,7:F2} ({r.Ours.Submit:F2}) | {r.Bare.Frame,7:F2} ({r.Bare.Submit:F2}) | {r.BareShaded.Frame,7:F2} ({r.BareShaded.Submit:F2}) | {r.Ours.Frame / r.Bare.Frame:F2}, {r.Ours.Submit / r.Bare.Submit:F2}");
             }
+            ShowcaseShare(shader, options);
         }
         finally
         {
             pages.Dispose();
+            QuadEmitter.Unload();
             Raylib.UnloadShader(shader);
             Raylib.CloseWindow();
         }
@@ -141,6 +145,82 @@ public static class RenderBench
             }
         }
         return new Result(new Timing(Median(ours), Median(oursSubmit)), new Timing(Median(bare), Median(bareSubmit)), new Timing(Median(shaded), Median(shadedSubmit)));
+    }
+
+    private const int ShowcaseWarmFrames = 1500; // the crowd is on the lawn by then
+    private const int ShowcaseFrames = 600;
+
+    /// <summary>
+    /// The game's Showcase scene, stepped one fixed step a frame to a late, crowded moment, then timed phase by
+    /// phase as the window draws it (steps, world, interface tree and canvas, swap), unthrottled.
+    /// </summary>
+    private static void ShowcaseShare(Shader shader, LaunchOptions options)
+    {
+        var fonts = FontLoader.Load(new SystemFontEnvironment());
+        if (!fonts.Ok) { Console.WriteLine("Showcase: no font, skipped."); return; }
+        var text = new TextRenderer(fonts.Fonts!);
+        Loam.UI.UIText.measurer = new TextMeasure(text);
+        var setup = GardenContent.Create();
+        setup.Prepare?.Invoke();
+        var host = new Host(options.Seed).MakeCurrent();
+        setup.Register(host);
+        var pages = new AtlasTextures();
+        pages.Upload(setup.AtlasPages?.Invoke() ?? Array.Empty<AtlasPageImage>());
+        var canvas = new InterfaceCanvas(pages, text);
+        var ui = new InterfaceRenderer(pages, text);
+        var world = new WorldRenderer();
+        host.Start(Content.Scenes.ShowcaseScene.Name);
+        var step = new List<double>();
+        var worldMs = new List<double>();
+        var uiMs = new List<double>();
+        var frameMs = new List<double>();
+        var beforeSwap = new List<double>();
+        var sw = new Stopwatch();
+        int drawn = 0;
+        for (int f = 0; f < ShowcaseWarmFrames + ShowcaseFrames; f++)
+        {
+            Raylib.SetTargetFPS(0);
+            sw.Restart();
+            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            host.Step(FrameClock.Step);
+            double t0 = sw.Elapsed.TotalMilliseconds;
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            var (x, y, w, h) = box.ViewPixels;
+            Raylib.BeginShaderMode(shader);
+            Raylib.BeginScissorMode(x, y, w, h);
+            var camera = Camera.main;
+            Raylib.DrawRectangle(x, y, w, h, (camera?.backgroundColor ?? Color.black).ToRaylib());
+            world.Draw(host.Service<RendererRegistry>(), camera, box, pages);
+            Rlgl.DrawRenderBatchActive();
+            double t1 = sw.Elapsed.TotalMilliseconds;
+            var root = Loam.UI.UIStage.Of(host).root;
+            root.SetWindowSize(box.WindowWidth, box.WindowHeight);
+            text.SetLetterbox(box);
+            ui.Draw(root, box);
+            canvas.BeginFrame(box, new FrameStats(60f, world.LastDrawn, false));
+            setup.DrawInterface?.Invoke(canvas);
+            QuadEmitter.ResetValue();
+            Rlgl.DrawRenderBatchActive();
+            double t2 = sw.Elapsed.TotalMilliseconds;
+            Raylib.EndScissorMode();
+            Raylib.EndShaderMode();
+            Raylib.EndDrawing();
+            if (f < ShowcaseWarmFrames) continue;
+            drawn = world.LastDrawn;
+            step.Add(t0);
+            worldMs.Add(t1 - t0);
+            uiMs.Add(t2 - t1);
+            beforeSwap.Add(t2);
+            frameMs.Add(sw.Elapsed.TotalMilliseconds);
+        }
+        double sum = frameMs.Sum();
+        double cpu = beforeSwap.Sum();
+        Console.WriteLine($"Showcase, frames {ShowcaseWarmFrames}–{ShowcaseWarmFrames + ShowcaseFrames}, {drawn} sprites: frame {Median(frameMs):F2} ms median " +
+                          $"(steps {Median(step):F2}, world {Median(worldMs):F2}, interface {Median(uiMs):F2}); interface share of frame time {uiMs.Sum() / sum * 100:F1} %, world {worldMs.Sum() / sum * 100:F1} %; " +
+                          $"of the frame before the swap: interface {uiMs.Sum() / cpu * 100:F1} %, world {worldMs.Sum() / cpu * 100:F1} %");
+        pages.Dispose();
+        text.Dispose();
     }
 
     private static double Median(List<double> values)

@@ -11,7 +11,8 @@ public readonly record struct FrameStats(float Fps, int SpritesDrawn, bool Audio
 
 /// <summary>
 /// Drawing in design coordinates (800 × 600, origin top left, y down) above the world: rectangles, atlas sprites
-/// and markup text. Everything lands in the letterbox; text is sharp at any window size.
+/// and markup text. Everything lands in the letterbox; text is sharp at any window size. Rectangles and sprites are
+/// queued in the quad buffer, drawn at the next text or when the window's frame ends.
 /// </summary>
 public sealed class InterfaceCanvas
 {
@@ -45,7 +46,8 @@ public sealed class InterfaceCanvas
     public void FillRect(float x, float y, float width, float height, Color color)
     {
         var p = Box.DesignToWindow(new Vector2(x, y));
-        Raylib.DrawRectangleRec(new Rectangle(p.X, p.Y, width * Box.Scale, height * Box.Scale), color.ToRaylib());
+        // Raylib's own rectangles are quads on its 1 × 1 white texture: the same, kept in our batch.
+        QuadEmitter.Emit(Rlgl.GetTextureIdDefault(), SpriteGeometry.Rect(p.X, p.Y, width * Box.Scale, height * Box.Scale), color.ToRaylib(), 1f);
     }
 
     /// <summary>
@@ -65,7 +67,6 @@ public sealed class InterfaceCanvas
                 * SpriteGeometry.DesignToWindow(Box);
         var quad = SpriteGeometry.Build(sprite, flipX, false, m, page.Width, page.Height);
         QuadEmitter.Emit(page.Id, quad, tint.ToRaylib(), value);
-        QuadEmitter.ResetValue();
     }
 
     /// <summary>Draws markup text with the top left of its box at <paramref name="position"/>; returns the box size.</summary>

@@ -9,8 +9,8 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// Draws the interface tree above the world: images and loaders as atlas quads (nine-sliced and partly filled
-/// where asked), text through the text renderer. Pictures share the lawn's atlas batch; text and plain
-/// rectangles break it only where they appear. Objects hidden, fully transparent or disposed are skipped with
+/// where asked), text through the text renderer, all into one quad buffer drawn when the tree is done (a draw
+/// call where the texture changes). Objects hidden, fully transparent or disposed are skipped with
 /// their children.
 /// </summary>
 public sealed class InterfaceRenderer
@@ -122,7 +122,7 @@ public sealed class InterfaceRenderer
         var align = t.align switch { UITextAlign.Center => TextAlign.Center, UITextAlign.Right => TextAlign.Right, _ => TextAlign.Left };
         var style = new TextStyle(align, maxWidth, t.lineSpacing,
             t.outlineColor is { } oc ? oc.WithAlpha(oc.a * alpha) : null, t.outlineWidth * k);
-        _text.Draw(t.text, origin, size * k, t.color.WithAlpha(t.color.a * alpha), style);
+        _text.DrawQueued(t.text, origin, size * k, t.color.WithAlpha(t.color.a * alpha), style);
     }
 
     /// <summary>The part of the box a linear fill shows.</summary>
@@ -209,18 +209,8 @@ public sealed class InterfaceRenderer
         Vector2 Uv(Vector2 p) => new(uv.X + uv.W * (p.X - r.X) / r.W, uv.Y + uv.H * (p.Y - r.Y) / r.H);
     }
 
-    private void EmitTriangle(uint tex, in Quad q, Vector2 t0, Vector2 t1, Vector2 t2, Raylib_cs.Color tint, float value)
-    {
-        Rlgl.SetTexture(tex);
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        Rlgl.Normal3f(value, 0f, 1f);
-        Rlgl.TexCoord2f(t0.X, t0.Y); Rlgl.Vertex2f(q.TopLeft.X, q.TopLeft.Y);
-        Rlgl.TexCoord2f(t1.X, t1.Y); Rlgl.Vertex2f(q.BottomLeft.X, q.BottomLeft.Y);
-        Rlgl.TexCoord2f(t2.X, t2.Y); Rlgl.Vertex2f(q.BottomRight.X, q.BottomRight.Y);
-        Rlgl.TexCoord2f(t2.X, t2.Y); Rlgl.Vertex2f(q.TopRight.X, q.TopRight.Y);
-        Rlgl.End();
-    }
+    private static void EmitTriangle(uint tex, in Quad q, Vector2 t0, Vector2 t1, Vector2 t2, Raylib_cs.Color tint, float value) =>
+        QuadEmitter.Emit(tex, q.TopLeft, t0, q.BottomLeft, t1, q.BottomRight, t2, q.TopRight, t2, tint, value);
 
     /// <summary>The atlas page and texture rectangle of a sprite; a missing sprite draws as a plain rectangle.</summary>
     private bool Texture(Sprite? sprite, out uint tex, out Rect uv)

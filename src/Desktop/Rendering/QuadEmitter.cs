@@ -1,30 +1,152 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Puts one textured quad into Raylib's batch. Consecutive quads on the same texture share a draw call; the
-/// material value and tint ride in the normal (see <see cref="SpriteShader"/>), so they never split the batch.
+/// Collects textured quads in a managed buffer and submits them per flush: one buffer upload, then one draw call
+/// per run of quads on the same texture and shader. The material value and tint ride in the normal (see
+/// <see cref="SpriteShader"/>), so quads with different values share a run; plain quads (value 1, no tint) go through
+/// Raylib's default shader, and only the switch between the two shaders splits a run. Whatever Raylib itself queued
+/// before is flushed first, so drawing order holds; callers flush (<see cref="ResetValue"/>) before handing over to Raylib's own drawing: every public drawing entry
+/// but the canvas's rectangles and sprites does so when it ends, and the window does at the end of its frame.
 /// </summary>
-public static class QuadEmitter
+public static unsafe class QuadEmitter
 {
-    public static void Emit(uint textureId, in Quad q, Raylib_cs.Color tint, float value, float glaze = 0f)
+    /// <summary>Quads per upload; indices are 16-bit, so at most 16,384.</summary>
+    public const int BatchQuads = 8192;
+    private const int GlFloat = 0x1406, GlUnsignedByte = 0x1401;
+
+    private static readonly QuadVertices Buffer = new(BatchQuads);
+    private static Shader? _shader;
+    private static uint _vao, _vbo, _ebo;
+    private static bool _loaded;
+
+    /// <summary>The shader quads with a value or tint are drawn with (Raylib's default until one is given).</summary>
+    public static void UseShader(Shader shader)
     {
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        Rlgl.Normal3f(value, glaze, 1f);
-        Rlgl.TexCoord2f(q.U0, q.V0);
-        Rlgl.Vertex2f(q.TopLeft.X, q.TopLeft.Y);
-        Rlgl.TexCoord2f(q.U0, q.V1);
-        Rlgl.Vertex2f(q.BottomLeft.X, q.BottomLeft.Y);
-        Rlgl.TexCoord2f(q.U1, q.V1);
-        Rlgl.Vertex2f(q.BottomRight.X, q.BottomRight.Y);
-        Rlgl.TexCoord2f(q.U1, q.V0);
-        Rlgl.Vertex2f(q.TopRight.X, q.TopRight.Y);
-        Rlgl.End();
+        Flush();
+        _shader = shader;
     }
 
-    /// <summary>Puts the normal back so Raylib's own drawing after ours reads as value 1 with no tint.</summary>
-    public static void ResetValue() => Rlgl.Normal3f(0f, 0f, 1f);
+    public static void Emit(uint textureId, in Quad q, Raylib_cs.Color tint, float value, float glaze = 0f)
+    {
+        if (!Buffer.Add(textureId, q, tint, value, glaze))
+        {
+            Flush();
+            Buffer.Add(textureId, q, tint, value, glaze);
+        }
+    }
+
+    /// <summary>A quad with its own texture coordinate per corner, in the order top-left, bottom-left, bottom-right, top-right.</summary>
+    public static void Emit(uint textureId, Vector2 p0, Vector2 t0, Vector2 p1, Vector2 t1, Vector2 p2, Vector2 t2, Vector2 p3, Vector2 t3,
+        Raylib_cs.Color tint, float value)
+    {
+        if (!Buffer.Add(textureId, p0, t0, p1, t1, p2, t2, p3, t3, tint, value, 0f))
+        {
+            Flush();
+            Buffer.Add(textureId, p0, t0, p1, t1, p2, t2, p3, t3, tint, value, 0f);
+        }
+    }
+
+    /// <summary>Draws everything collected so far.</summary>
+    public static void Flush()
+    {
+        if (Buffer.IsEmpty) return;
+        Rlgl.DrawRenderBatchActive(); // Raylib's earlier drawing goes first
+        if (!_loaded) Load();
+
+        Rlgl.EnableVertexArray(_vao);
+        var vertices = Buffer.Vertices;
+        fixed (SpriteVertex* v = vertices)
+            Rlgl.UpdateVertexBuffer(_vbo, v, vertices.Length * SpriteVertex.Size, 0);
+        Rlgl.ActiveTextureSlot(0);
+        var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        bool spriteReady = false, plainReady = false;
+        int current = -1;
+        foreach (var run in Buffer.Runs)
+        {
+            // Plain runs go through Raylib's default shader, the rest through the sprite shader (when loaded).
+            bool plain = run.Plain || _shader == null;
+            if (current != (plain ? 1 : 0))
+            {
+                current = plain ? 1 : 0;
+                if (plain) Use(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault(), mvp, ref plainReady);
+                else Use(_shader!.Value.Id, _shader.Value.Locs, mvp, ref spriteReady);
+            }
+            Rlgl.EnableTexture(run.Texture);
+            Rlgl.DrawVertexArrayElements(run.FirstQuad * 6, run.QuadCount * 6, null);
+        }
+        Rlgl.DisableTexture();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        Buffer.Clear();
+    }
+
+    private static void Use(uint program, int* locs, in Matrix4x4 mvp, ref bool ready)
+    {
+        Rlgl.EnableShader(program);
+        if (ready) return; // uniforms stay with the program for the rest of the flush
+        ready = true;
+        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
+        int diffuse = locs[(int)ShaderLocationIndex.ColorDiffuse];
+        if (diffuse >= 0)
+        {
+            var white = Vector4.One;
+            Rlgl.SetUniform(diffuse, &white, (int)ShaderUniformDataType.Vec4, 1);
+        }
+        int sampler = locs[(int)ShaderLocationIndex.MapAlbedo];
+        if (sampler >= 0)
+        {
+            int unit = 0; // texture unit 0, where each run's texture is bound
+            Rlgl.SetUniform(sampler, &unit, (int)ShaderUniformDataType.Int, 1);
+        }
+    }
+
+    /// <summary>Draws what is collected and leaves Raylib's own current normal at "value 1, no tint" for whatever it draws after us.</summary>
+    public static void ResetValue()
+    {
+        Flush();
+        Rlgl.Normal3f(0f, 0f, 1f);
+    }
+
+    private static void Load()
+    {
+        _loaded = true;
+        _vao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(_vao);
+        _vbo = Rlgl.LoadVertexBuffer(null, BatchQuads * 4 * SpriteVertex.Size, true);
+        // Fixed attribute places Raylib binds for every shader it loads.
+        Attribute(0, 3, GlFloat, false, 0);  // vertexPosition
+        Attribute(1, 2, GlFloat, false, 12); // vertexTexCoord
+        Attribute(2, 3, GlFloat, false, 20); // vertexNormal
+        Attribute(3, 4, GlUnsignedByte, true, 32); // vertexColor
+        var indices = new ushort[BatchQuads * 6];
+        for (int q = 0; q < BatchQuads; q++)
+        {
+            int i = q * 6, v = q * 4;
+            indices[i] = (ushort)v; indices[i + 1] = (ushort)(v + 1); indices[i + 2] = (ushort)(v + 2);
+            indices[i + 3] = (ushort)v; indices[i + 4] = (ushort)(v + 2); indices[i + 5] = (ushort)(v + 3);
+        }
+        fixed (ushort* p = indices) _ebo = Rlgl.LoadVertexBufferElement(p, indices.Length * sizeof(ushort), false);
+        Rlgl.DisableVertexArray();
+
+        static void Attribute(uint index, int size, int type, bool normalized, int offset)
+        {
+            Rlgl.SetVertexAttribute(index, size, type, normalized, SpriteVertex.Size, offset);
+            Rlgl.EnableVertexAttribute(index);
+        }
+    }
+
+    /// <summary>Frees the GPU buffers (the window is closing).</summary>
+    public static void Unload()
+    {
+        Buffer.Clear();
+        if (!_loaded) return;
+        Rlgl.UnloadVertexArray(_vao);
+        Rlgl.UnloadVertexBuffer(_vbo);
+        Rlgl.UnloadVertexBuffer(_ebo);
+        _loaded = false;
+        _shader = null;
+    }
 }

@@ -26,7 +26,7 @@ public static class SpriteShader
         uniform mat4 mvp;
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        out float fragValue;
+        flat out float fragValue;
         flat out float fragTinted;
         flat out vec3 fragTintDark;
         flat out vec3 fragTintLight;
@@ -43,9 +43,13 @@ public static class SpriteShader
             fragValue = v == 0.0 ? 1.0 : v;
             float tint = vertexNormal.z > 0.0 ? floor(vertexNormal.y / vertexNormal.z + 0.5) - 1.0 : -1.0;
             fragTinted = tint >= 0.0 ? 1.0 : 0.0;
-            tint = max(tint, 0.0);
-            fragTintDark = level(floor(tint / 512.0));
-            fragTintLight = level(mod(tint, 512.0));
+            fragTintDark = vec3(0.0);
+            fragTintLight = vec3(0.0);
+            if (tint >= 0.0)
+            {
+                fragTintDark = level(floor(tint / 512.0));
+                fragTintLight = level(mod(tint, 512.0));
+            }
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -54,7 +58,7 @@ public static class SpriteShader
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in float fragValue;
+        flat in float fragValue;
         flat in float fragTinted;
         flat in vec3 fragTintDark;
         flat in vec3 fragTintLight;
@@ -70,9 +74,10 @@ public static class SpriteShader
                 vec3 glaze = mix(fragTintDark, fragTintLight, smoothstep(0.25, 0.7, luma));
                 c.rgb = mix(c.rgb, glaze, {{Invariant(TintMix)}});
             }
-            if (fragValue >= 1.0)
+            // Most sprites are at value 1, which changes nothing: skip the work (the value is one per quad).
+            if (fragValue > 1.0)
                 c.rgb = mix(c.rgb, vec3(1.0), min((fragValue - 1.0) * {{Invariant(FlashMix)}}, 1.0));
-            else
+            else if (fragValue < 1.0)
                 c.rgb *= max(fragValue, 0.0);
             finalColor = c;
         }
@@ -86,6 +91,7 @@ public static class SpriteShader
         var shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("The sprite shader did not compile (OpenGL 3.3 is needed).");
+        QuadEmitter.UseShader(shader);
         return shader;
     }
 }

@@ -10,25 +10,27 @@ namespace Desktop.Rendering;
 /// </summary>
 public sealed class WorldRenderer
 {
-    private long[] _keys = new long[256];
-    private SpriteRenderer[] _order = new SpriteRenderer[256];
+    private readonly SortedRenderers _sorted = new();
 
     /// <summary>Sprites drawn in the last frame (culled and empty ones not counted).</summary>
     public int LastDrawn { get; private set; }
+
+    /// <summary>How many times the drawing order has been sorted afresh.</summary>
+    public int Sorts => _sorted.Sorts;
 
     public void Draw(RendererRegistry registry, Camera? camera, Letterbox box, AtlasTextures pages)
     {
         LastDrawn = 0;
         if (camera == null || !camera.IsAlive() || box.IsEmpty || pages.Count == 0) return;
 
-        int count = Collect(registry);
+        var order = _sorted.Update(registry.Items);
         var camPos = camera.transform.position;
         var worldToWindow = SpriteGeometry.WorldToWindow(new Vector2(camPos.X, camPos.Y), camera.orthographicSize, box);
         var (vx, vy, vw, vh) = box.ViewPixels;
 
-        for (int i = 0; i < count; i++)
+        foreach (var r in order)
         {
-            var r = _order[i];
+            if (!IsDrawn(r)) continue;
             var sprite = r.sprite!;
             if (!pages.Has(sprite.atlasPage)) continue;
             var page = pages[sprite.atlasPage];
@@ -39,40 +41,19 @@ public sealed class WorldRenderer
             LastDrawn++;
         }
         QuadEmitter.ResetValue();
-        Array.Clear(_order, 0, count); // do not keep destroyed renderers alive until the next frame
     }
 
     /// <summary>The renderers that would be drawn, in drawing order (for tests; drawing itself does not allocate).</summary>
     internal IReadOnlyList<SpriteRenderer> DrawingOrder(RendererRegistry registry)
     {
-        int n = Collect(registry);
-        var list = _order.Take(n).ToList();
-        Array.Clear(_order, 0, n);
+        var list = new List<SpriteRenderer>();
+        foreach (var r in _sorted.Update(registry.Items))
+            if (IsDrawn(r)) list.Add(r);
         return list;
     }
 
-    /// <summary>Visible renderers into <see cref="_order"/>, sorted by (sorting order, registry index).</summary>
-    private int Collect(RendererRegistry registry)
-    {
-        var items = registry.Items;
-        if (_keys.Length < items.Count)
-        {
-            int size = Math.Max(items.Count, _keys.Length * 2);
-            _keys = new long[size];
-            _order = new SpriteRenderer[size];
-        }
-        int n = 0;
-        for (int i = 0; i < items.Count; i++)
-        {
-            var r = items[i];
-            if (!r.isActiveAndEnabled || r.sprite is not { } s || s.region.W <= 0 || s.region.H <= 0 || r.color.a <= 0f) continue;
-            _keys[n] = DrawOrder.Key(r.sortingOrder, i);
-            _order[n] = r;
-            n++;
-        }
-        Array.Sort(_keys, _order, 0, n);
-        return n;
-    }
+    private static bool IsDrawn(SpriteRenderer r) =>
+        r.isActiveAndEnabled && r.sprite is { } s && s.region.W > 0 && s.region.H > 0 && r.color.a > 0f;
 }
 
 /// <summary>One sortable number per renderer: sorting order first, then creation order, so ties never shuffle.</summary>

@@ -21,7 +21,7 @@ public sealed class GlyphAtlas : IDisposable
 
     private readonly FontSet _fonts;
     private readonly List<Texture2D> _pages = new();
-    private readonly Dictionary<(int Face, int Glyph, int Px), GlyphSlot> _slots = new();
+    private readonly Dictionary<(int Face, int Glyph, int Px, int Outline), GlyphSlot> _slots = new();
     private ShelfPacker _packer = new(PageSize, PageSize, Padding);
     private byte[] _scratch = Array.Empty<byte>();
 
@@ -32,9 +32,20 @@ public sealed class GlyphAtlas : IDisposable
 
     public GlyphSlot Get(int face, int glyph, int pixelsPerEm)
     {
-        var key = (face, glyph, pixelsPerEm);
+        var key = (face, glyph, pixelsPerEm, 0);
         if (_slots.TryGetValue(key, out var slot)) return slot;
         var bitmap = _fonts.Rasterize(face, glyph, pixelsPerEm);
+        slot = bitmap.Width == 0 ? new GlyphSlot(0, default, 0, 0) : Store(bitmap);
+        _slots[key] = slot;
+        return slot;
+    }
+
+    /// <summary>The glyph's outline for <paramref name="ring"/>: its coverage spread around it, kept beside the fill glyph.</summary>
+    public GlyphSlot GetOutline(int face, int glyph, int pixelsPerEm, OutlineRing ring)
+    {
+        var key = (face, glyph, pixelsPerEm, ring.Key);
+        if (_slots.TryGetValue(key, out var slot)) return slot;
+        var bitmap = ring.Spread(_fonts.Rasterize(face, glyph, pixelsPerEm));
         slot = bitmap.Width == 0 ? new GlyphSlot(0, default, 0, 0) : Store(bitmap);
         _slots[key] = slot;
         return slot;
@@ -80,7 +91,7 @@ public sealed class GlyphAtlas : IDisposable
     /// <summary>Drops every glyph; text queued for drawing is flushed first so it still shows its old glyphs.</summary>
     private void Reset()
     {
-        Rlgl.DrawRenderBatchActive();
+        Desktop.Rendering.QuadEmitter.Flush();
         foreach (var p in _pages) Raylib.UnloadTexture(p);
         _pages.Clear();
         _slots.Clear();

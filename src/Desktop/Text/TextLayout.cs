@@ -25,12 +25,18 @@ public sealed class TextLayout
     private TextLayout(List<PlacedGlyph> glyphs, float width, float height, int lineCount)
     {
         Glyphs = glyphs;
+        _glyphs = glyphs;
         Width = width;
         Height = height;
         LineCount = lineCount;
     }
 
+    private readonly List<PlacedGlyph> _glyphs;
+
     public IReadOnlyList<PlacedGlyph> Glyphs { get; }
+
+    /// <summary>The glyphs without an enumerator: drawing walks them every frame.</summary>
+    internal ReadOnlySpan<PlacedGlyph> GlyphSpan => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_glyphs);
     public float Width { get; }
     public float Height { get; }
     public int LineCount { get; }

@@ -60,6 +60,17 @@ public sealed class TextRenderer : IDisposable
     /// <summary>Draws with the top left of the text box at <paramref name="position"/>; returns the box size.</summary>
     public Vector2 Draw(string markup, Vector2 position, float size, Color color, TextStyle style = default)
     {
+        var box = DrawQueued(markup, position, size, color, style);
+        QuadEmitter.ResetValue();
+        return box;
+    }
+
+    /// <summary>
+    /// Like <see cref="Draw"/>, but the glyphs stay in the quad buffer with whatever else is queued; the caller
+    /// flushes it (<see cref="QuadEmitter.ResetValue"/>) before Raylib draws anything of its own.
+    /// </summary>
+    internal Vector2 DrawQueued(string markup, Vector2 position, float size, Color color, TextStyle style = default)
+    {
         var layout = Layout(markup, size, style.MaxWidth, style.Align, style.LineSpacing);
         if (_letterbox.IsEmpty || layout.Glyphs.Count == 0) return new Vector2(layout.Width, layout.Height);
 
@@ -70,39 +81,39 @@ public sealed class TextRenderer : IDisposable
 
         if (style.Outline is { } outline && style.OutlineWidth > 0f)
         {
-            float d = style.OutlineWidth * _letterbox.Scale;
+            // The outline is its own glyph, the fill spread in eight directions, drawn once under the fill.
+            var ring = new OutlineRing(style.OutlineWidth * _letterbox.Scale);
             var tint = outline.WithAlpha(outline.a * color.a).ToRaylib();
-            for (int dir = 0; dir < 8; dir++)
-            {
-                float a = dir * MathF.PI / 4f;
-                DrawGlyphs(layout, position, bucket, k, new Vector2(MathF.Round(MathF.Cos(a) * d), MathF.Round(MathF.Sin(a) * d)), tint, null);
-            }
+            DrawGlyphs(layout, position, bucket, k, ring, tint, null);
         }
-        DrawGlyphs(layout, position, bucket, k, Vector2.Zero, default, color);
+        DrawGlyphs(layout, position, bucket, k, default, default, color);
         return new Vector2(layout.Width, layout.Height);
     }
 
-    private void DrawGlyphs(TextLayout layout, Vector2 position, int bucket, float k, Vector2 shift, Raylib_cs.Color fixedTint, Color? baseColor)
+    private void DrawGlyphs(TextLayout layout, Vector2 position, int bucket, float k, OutlineRing ring, Raylib_cs.Color fixedTint, Color? baseColor)
     {
-        foreach (var g in layout.Glyphs)
+        foreach (ref readonly var g in layout.GlyphSpan)
         {
             var (face, glyph) = _fonts.Resolve(g.Codepoint);
             if (face == FontSet.MissingFace) continue;
-            var slot = _atlas.Get(face, glyph, bucket);
+            var slot = ring.IsNone ? _atlas.Get(face, glyph, bucket) : _atlas.GetOutline(face, glyph, bucket, ring);
             if (slot.IsEmpty) continue;
             var pen = _letterbox.DesignToWindow(position + new Vector2(g.X, g.Baseline));
-            var dest = new Rectangle(
-                MathF.Round(pen.X) + slot.OffsetX * k + shift.X,
-                MathF.Round(pen.Y) + slot.OffsetY * k + shift.Y,
-                slot.Source.Width * k,
-                slot.Source.Height * k);
+            var page = _atlas.Pages[slot.Page];
+            var src = slot.Source;
+            var quad = SpriteGeometry.Rect(
+                MathF.Round(pen.X) + slot.OffsetX * k,
+                MathF.Round(pen.Y) + slot.OffsetY * k,
+                src.Width * k,
+                src.Height * k,
+                src.X / page.Width, src.Y / page.Height, (src.X + src.Width) / page.Width, (src.Y + src.Height) / page.Height);
             var tint = fixedTint;
             if (baseColor is { } bc)
             {
                 var c = g.Color ?? bc;
                 tint = (g.Color == null ? c : c.WithAlpha(c.a * bc.a)).ToRaylib();
             }
-            Raylib.DrawTexturePro(_atlas.Pages[slot.Page], slot.Source, dest, Vector2.Zero, 0f, tint);
+            QuadEmitter.Emit(page.Id, quad, tint, 1f);
         }
     }
 

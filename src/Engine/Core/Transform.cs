@@ -53,15 +53,38 @@ public sealed class Transform
     /// <summary>World scale, ignoring any shear a rotated parent may add.</summary>
     public Vector3 lossyScale => _parent == null ? localScale : _parent.lossyScale * localScale;
 
+    // The last local matrix and world matrix, with what they were made from. The fields above are public, so
+    // the cache compares values rather than counting writes; unchanged transforms skip the sine, cosine and products.
+    private Vector3 _madePosition, _madeScale;
+    private float _madeRotation = float.NaN;
+    private Matrix3x2 _local, _world, _madeParentWorld;
+    private Transform? _madeParent;
+
     /// <summary>Local-to-world matrix for x and y (z passes through as an offset).</summary>
     public Matrix3x2 localToWorld
     {
         get
         {
-            var local = Matrix3x2.CreateScale(localScale.X, localScale.Y)
-                        * Matrix3x2.CreateRotation(localRotation * (MathF.PI / 180f))
-                        * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
-            return _parent == null ? local : local * _parent.localToWorld;
+            bool localChanged = false;
+            if (localPosition != _madePosition || !localRotation.Equals(_madeRotation) || localScale != _madeScale)
+            {
+                _local = Matrix3x2.CreateScale(localScale.X, localScale.Y)
+                         * Matrix3x2.CreateRotation(localRotation * (MathF.PI / 180f))
+                         * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+                _madePosition = localPosition;
+                _madeRotation = localRotation;
+                _madeScale = localScale;
+                localChanged = true;
+            }
+            if (_parent == null) return _local;
+            var parentWorld = _parent.localToWorld;
+            if (localChanged || !ReferenceEquals(_parent, _madeParent) || parentWorld != _madeParentWorld)
+            {
+                _world = _local * parentWorld;
+                _madeParent = _parent;
+                _madeParentWorld = parentWorld;
+            }
+            return _world;
         }
     }
 
