@@ -155,7 +155,7 @@ public class BossDamageTests
         var level = BossLevel.Start();
         BossLevel.SetDifficulty(0);
         var boss = (Zombie2007)Zombie.Manager.ZombieManager.Instance!.CreateZombie(Zombie2007.BossId)!;
-        Assert.Equal((int)(4500 * 0.7f), boss.maxHealth);
+        Assert.Equal((int)(8500 * 0.6f), boss.maxHealth);
         Assert.Equal(0.22f * 0.9f, boss.speed, 4);
         Assert.Equal(0.22f, boss.defaultSpeed, 4);
     }

@@ -39,6 +39,7 @@ public class BossSummonTests
     public void Weaker_it_calls_sooner_and_worse_kinds_spread_evenly_over_the_interval(float share, float interval, int bound)
     {
         var level = BossLevel.Start();
+        BossLevel.SetDifficulty(1, 1f); // a summons of ten
         var boss = level.Boss(2, 6, health: 1000);
         boss.disabledMove = true;
         level.Step();
@@ -59,6 +60,7 @@ public class BossSummonTests
     public void The_first_summons_comes_10_seconds_after_it_arrives_and_the_next_on_its_own_shorter_timer()
     {
         var level = BossLevel.Start();
+        BossLevel.SetDifficulty(1, 1f); // a summons of ten
         var boss = level.Boss(2, 6);
         boss.disabledMove = true;
         level.Step();
@@ -77,10 +79,11 @@ public class BossSummonTests
 
     public static TheoryData<int, float?, int> Sizes => new()
     {
-        { 1, null, 10 },
-        { 0, null, 7 },
-        { 2, null, 12 },
-        { 3, null, 12 },
+        // the shipped factors 0.75, 0.6, 0.98, 1.12
+        { 1, null, 7 },
+        { 0, null, 6 },
+        { 2, null, 9 },
+        { 3, null, 11 },
         { 1, 1.5f, 12 },
         { 1, 0.5f, 5 },
         // a factor of nought still calls one
@@ -133,9 +136,9 @@ public class BossSummonTests
     }
 
     [Theory]
-    [InlineData(0, 7)]
-    [InlineData(1, 10)]
-    [InlineData(3, 12)]
+    [InlineData(0, 6)]
+    [InlineData(1, 7)]
+    [InlineData(3, 11)]
     public void Over_many_summonses_each_calls_its_full_size_when_the_lawn_is_cleared_between(int difficulty, int size)
     {
         var level = BossLevel.Start();
@@ -183,6 +186,7 @@ public class BossSummonTests
     public void A_summons_keeps_its_own_size_when_the_next_one_starts_before_it_has_ended()
     {
         var level = BossLevel.Start();
+        BossLevel.SetDifficulty(1, 1f);
         var boss = level.Boss(2, 6);
         boss.disabledMove = true;
         level.Step();

@@ -14,6 +14,7 @@ public class TrophyTests
     private static (BossLevel level, TrophyController trophy, Zombie2007 boss) Felled(int seed = 1)
     {
         var level = BossLevel.Start(seed);
+        BossLevel.SetDifficulty(1, 1f); // a summons of ten, one every 3 s
         BossLevel.VictoryBox();
         var boss = level.Boss(2, 6);
         boss.disabledMove = true;

@@ -41,7 +41,8 @@ public class WholeLevelTests
     /// The base level is winnable by the scripted player: Garvok talks but plays no tricks, which can dig its plants,
     /// sell a mower or take its sun (those are measured in Garvok.LevelSoakTests). With the player defending by threat
     /// and the boss acting from its entry, twenty seeds (7919 to 158380, GARVOK_TRICK_SOAK=1) were all won at
-    /// difficulties 0 and 1, so each of these seeds, chosen beforehand, must be won.
+    /// difficulties 0 and 1, so each of these seeds, chosen beforehand, must be won. The tables tuned since (zombie
+    /// health ×0.6 and ×0.75) only make it easier: the balance tool then measured 100 % and 93 % with tricks on.
     /// </summary>
     [Theory]
     [InlineData(1, 0)]

@@ -237,7 +237,7 @@ public class LevelFlowTests
         level.RunSeconds(2f);
         var easy = KedraUtils.Tables.GameDifficulty[0];
         level.Press(Item("n5", 0));
-        Assert.Equal($"{easy.Name}难度\n僵尸血量 ×0.7\n僵尸攻击力 ×1\n僵尸速度 ×0.9\n", Text(Preparation, "n4"));
+        Assert.Equal($"{easy.Name}难度\n僵尸血量 ×0.6\n僵尸攻击力 ×0.8\n僵尸速度 ×0.9\n", Text(Preparation, "n4"));
         Assert.DoesNotContain("*", Text(Preparation, "n4"));
         var description = (UIText)Preparation.GetChild("n4")!;
         var parchment = Preparation.GetChild("descBg")!;

@@ -85,7 +85,7 @@ public class OneShotTests
     }
 
     [Fact]
-    public void The_coconut_bounces_ten_times_each_landing_setting_off_a_blast_and_dropping_a_sun()
+    public void The_coconut_bounces_ten_times_each_landing_setting_off_a_blast_and_the_last_dropping_a_sun()
     {
         var level = PlantLevel.Start();
         var zombie = level.Zombie(2, 3);
@@ -100,7 +100,8 @@ public class OneShotTests
         Assert.All(booms, b => Assert.Equal(bomb.attack, b.item.attack));
         Assert.All(booms, b => Assert.Equal(-1, b.item.effectRowIndex));
         for (int i = 0; i < 10; i++) Assert.InRange(booms[i].time - made[0].time, 0.5f + 0.55f * i - 0.02f, 0.5f + 0.55f * i + 0.05f);
-        Assert.Equal(10, level.Suns().Count);
+        // one sun, at the last landing: the card's 175 is not paid back
+        Assert.Single(level.Suns());
         Assert.False(bomb.gameObject.IsAlive());
         Assert.True(zombie.isDeath);
         Assert.Equal("Death_1", zombie.deathAnimationName);

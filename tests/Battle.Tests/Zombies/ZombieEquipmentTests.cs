@@ -100,6 +100,7 @@ public class ZombieEquipmentTests
     public void Healing_a_whole_body_tops_up_the_equipment_to_its_maximum()
     {
         var level = LevelFixture.Start();
+        Boss.BossLevel.SetDifficulty(1, 1f); // the table's 370 unscaled
         var z = level.Zombie(2002, 2, 6);
         level.Step();
         int max = z.equipment.maxHealth;

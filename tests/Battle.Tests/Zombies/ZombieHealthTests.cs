@@ -106,16 +106,16 @@ public class ZombieHealthTests
         float speed = template.speed, attack = template.attack, interval = template.attackInterval;
         try
         {
-            // as if the table said 271: 271 × 1.5 = 406.5
+            // as if the table said 271: 271 × 1.12 = 303.52
             template.maxHealth = template.currentHealth = 271;
             var z = global::Zombie.Manager.ZombieManager.Instance.CreateZombie(2003)!;
-            Assert.Equal(406, z.maxHealth);
-            Assert.Equal(406, z.currentHealth);
-            Assert.Equal((int)(equipment * 1.5f), z.equipment.maxHealth);
+            Assert.Equal(303, z.maxHealth);
+            Assert.Equal(303, z.currentHealth);
+            Assert.Equal((int)(equipment * 1.12f), z.equipment.maxHealth);
             Assert.Equal(z.equipment.maxHealth, z.equipment.currentHealth);
-            Assert.Equal(speed * 1.2f, z.speed, 5);
+            Assert.Equal(speed * 1.1f, z.speed, 5);
             Assert.Equal(speed, z.defaultSpeed);
-            Assert.Equal(attack, z.attack);
+            Assert.Equal(attack * 1.3f, z.attack, 3);
             Assert.Equal(interval, z.attackInterval);
         }
         finally

@@ -68,7 +68,7 @@ public class ShippedTablesTests : IDisposable
     public void The_preparation_box_finds_its_difficulties_and_power_ups()
     {
         Assert.Equal([0, 1, 2, 3], _tables.GameDifficulty.DataList.Select(d => d.Id));
-        Assert.Equal(1f, _tables.GameDifficulty[1].HealthPower);
+        Assert.Equal(0.75f, _tables.GameDifficulty[1].HealthPower);
         Assert.Equal([1, 2, 3, 4], _tables.GameStrengthen.DataList.Select(s => s.Id));
         Assert.All(_tables.GameStrengthen.DataList, s => Assert.False(string.IsNullOrWhiteSpace(s.Describe)));
     }

@@ -4,8 +4,8 @@ using Loam;
 namespace PlantBullet.Entity.Bullets;
 
 /// <summary>
-/// The bouncing bomb: ten hops, each landing setting off a smaller blast and dropping a sun. Only the landings
-/// hurt; its own collider comes on at the first one and stays on.
+/// The bouncing bomb: ten hops, each landing setting off a smaller blast; the last one drops a sun (a sun at every
+/// landing paid more than the card cost). Only the landings hurt; its own collider comes on at the first one and stays on.
 /// </summary>
 public class PlantBullet5 : LeapingBulletEntity
 {
@@ -43,7 +43,7 @@ public class PlantBullet5 : LeapingBulletEntity
             yield return Wait.Seconds(0.1f);
             PlayOneShot(downSound);
             EnableCollider();
-            Land();
+            Land(count == Hops - 1);
             yield return Wait.Seconds(0.05f);
             count++;
         } while (count < Hops);
@@ -51,7 +51,7 @@ public class PlantBullet5 : LeapingBulletEntity
         DestroySelf();
     }
 
-    private void Land()
+    private void Land(bool last)
     {
         var at = transform.position;
         if (boomBulletPrefab != null)
@@ -59,7 +59,7 @@ public class PlantBullet5 : LeapingBulletEntity
             var boom = SceneObject.Instantiate(boomBulletPrefab, at).GetComponent<PlantBulletEntity>();
             if (boom != null) boom.attack = attack;
         }
-        Plant.SunDrop.Spawn(sunPrefab, at);
+        if (last) Plant.SunDrop.Spawn(sunPrefab, at);
     }
 
     public override void Effect(SceneObject zombieObj) => HitWithDeath(zombieObj, "Death_1");
