@@ -78,34 +78,50 @@ def px(img, dx, dy):
     return d[i], d[i + 1], d[i + 2]
 
 
-# World to design pixels: the camera shows x from -3.667 to 9.667 and y from 4.1 down to -5.9, 60 px a unit.
+# World to design pixels, from the camera of Game.LawnLayout (centre, half-height, a 4:3 view of 800 x 600).
+CAMERA_X, CAMERA_Y, CAMERA_HALF_HEIGHT = 1.8, 0.3, 6.1
+PPU = 600 / (2 * CAMERA_HALF_HEIGHT)                    # design pixels a world unit (~49.18)
+VIEW_LEFT = CAMERA_X - CAMERA_HALF_HEIGHT * 4 / 3       # -6.333
+VIEW_TOP = CAMERA_Y + CAMERA_HALF_HEIGHT                # 6.4
+U = PPU / 60        # the heuristics below were measured at 60 px a unit: their sizes scale by this
 ROW_Y = [2.25, 0.6, -1.05, -2.7, -4.35]
 
 
+def world(x, y):
+    return (x - VIEW_LEFT) * PPU, (VIEW_TOP - y) * PPU
+
+
 def cell(row, col):
-    return (-1.8 + 1.2 * col + 3.667) * 60, (4.1 - ROW_Y[row]) * 60
+    return world(-1.8 + 1.2 * col, ROW_Y[row])
+
+
+LAWN_RIGHT = world(9.25, 0)[0]   # past the last column: the pavement
 
 
 LILY, PITCHER, GOURD, WALL, TRIPLE = 1001, 1002, 1003, 1004, 1006
 CARDS = {1001: 0, 1002: 1, 1003: 2, 1004: 3, 1005: 4, 1006: 5, 1007: 6, 1008: 7}
-# Each portrait has its own brightness: halfway between the card under its mask and the card lit.
-LIT = {1001: 299, 1002: 318, 1003: 379, 1004: 306, 1005: 326, 1006: 273, 1007: 228, 1008: 290}
-ROAD = (790, 330)   # neither lawn nor a box: a click there puts down what the hand holds
+PLATE_LIT = 350     # the plate's mean r+g+b: about 440 lit, 280 dimmed
+ROAD = (795, 500)   # the road below Garvok's bubbles: a click there puts down what the hand holds
 ROWS = [2, 1, 3, 0, 4]
 PLAN = [(LILY, 0), (LILY, 1), (PITCHER, 2), (PITCHER, 3), (WALL, 6), (TRIPLE, 4), (TRIPLE, 5)]
 planted = {}        # (row, col) -> what was planted there last
 
 
+def card_x(plant):
+    return 163 + 56 * CARDS[plant]   # the card slot's cards, in design pixels
+
+
 def card_lit(img, plant):
-    cx, total = 163 + 56 * CARDS[plant], 0
-    for ox in (-12, 0, 12):
-        for oy in (-14, -4, 6):
-            r, g, b = px(img, cx + ox, 38 + oy)
-            total += r + g + b
-    return total / 9 > LIT[plant]
+    # the price plate: the same brass on every card, dimmed with the card while it cools or is too dear
+    # (the portrait now carries the cooling seconds, so it is no longer read)
+    cx, total = card_x(plant), 0
+    for ox in (-14, -10, 10, 14):
+        for oy in (59, 61, 63):
+            total += sum(px(img, cx + ox, oy))
+    return total / 12 > PLATE_LIT
 
 
-def blobs(img, test, top=88, min_px=5):
+def blobs(img, test, top=88, min_px=5 * U * U):
     w, h, d = img
     mask = bytearray(w * h)
     for y in range(int(top * K / S), h):
@@ -147,25 +163,31 @@ def trophy_gold(r, g, b):
 
 def disc(img, x, y):
     """Bright sun-disc pixels around a point: many on a sun or a lantern, none on the trophy."""
-    n = 0
-    for dx in range(-24, 25, 2):
-        for dy in range(-24, 25, 2):
+    n, reach = 0, int(24 * U)
+    for dx in range(-reach, reach + 1, 2):
+        for dy in range(-reach, reach + 1, 2):
             r, g, b = px(img, x + dx, y + dy)
             if r >= 250 and g >= 205:
                 n += 1
     return n
 
 
+DISC_MIN = 5        # disc() above this: a sun
+
+
 def occupied(img, row, col):
     """Something stands on the cell: plants (and zombies, and Garvok) have dark outlines, the bare lawn has none."""
     cx, cy = cell(row, col)
     n = 0
-    for dy in range(int(cy - (18 if row == 0 else 34)), int(cy + 26), 3):   # the card slot overhangs the top row
-        for dx in range(int(cx - 26), int(cx + 26), 3):
+    for dy in range(int(cy - 34 * U), int(cy + 26 * U), 3):
+        for dx in range(int(cx - 26 * U), int(cx + 26 * U), 3):
             r, g, b = px(img, dx, dy)
             if r + g + b < 170:
                 n += 1
-    return n >= 10
+    return n >= OCCUPIED_MIN
+
+
+OCCUPIED_MIN = 7
 
 
 def bulb_near(img, x, y):
@@ -173,7 +195,7 @@ def bulb_near(img, x, y):
     for row in range(5):
         for col in (0, 1):
             cx, cy = cell(row, col)
-            if abs(x - (cx + 6)) < 22 and abs(y - (cy - 40)) < 22 and occupied(img, row, col):
+            if abs(x - (cx + 6 * U)) < 22 * U and abs(y - (cy - 40 * U)) < 22 * U and occupied(img, row, col):
                 return True
     return False
 
@@ -184,14 +206,22 @@ def garvok_coat(r, g, b):
 
 def garvok(img):
     """Where Garvok stands, by his big purple coat; None when he is not about."""
-    coats = blobs(img, garvok_coat, min_px=12)
+    coats = blobs(img, garvok_coat, min_px=12 * U * U)
     return max(coats, key=lambda c: c[2]) if coats else None
 
 
 def legs(r, g, b):
     # at knee height everything we plant is green; trousers, boots and suits are not (Garvok's purple is his)
     purple = r > g + 10 and b > g + 20
-    return g <= max(r, b) and r + g + b < 560 and r - g < 80 and not purple
+    sunny = r > 200 and b < 100   # a sun's rim
+    return g <= max(r, b) and r + g + b < 560 and r - g < 80 and not purple and not sunny
+
+
+LEGS_MIN, LEGS_MIN_FIRST = 14, 47
+
+
+def near_garvok(him, x, y, wide=95, tall=110):
+    return him and abs(x - him[0]) < wide * U and abs(y - him[1]) < tall * U
 
 
 def zombie_columns(img, row, him):
@@ -199,15 +229,15 @@ def zombie_columns(img, row, him):
     _, cy = cell(row, 0)
     found = []
     for col in range(9):
-        x0 = cell(0, col)[0] - 36
+        x0 = cell(0, col)[0] - 36 * U
         n = 0
-        for dy in range(int(cy - 20), int(cy + 26), 3):
-            for dx in range(int(x0), int(min(x0 + 72, 775)), 3):
-                if him and abs(dx - him[0]) < 95 and abs(dy - him[1]) < 110:
+        for dy in range(int(cy - 20 * U), int(cy + 26 * U), 3):
+            for dx in range(int(x0), int(min(x0 + 72 * U, LAWN_RIGHT)), 3):
+                if near_garvok(him, dx, dy):
                     continue
                 if legs(*px(img, dx, dy)):
                     n += 1
-        if n >= (70 if col == 0 else 20):   # the house's edge shows in the first column's strip
+        if n >= (LEGS_MIN_FIRST if col == 0 else LEGS_MIN):   # the house's edge shows in the first column's strip
             found.append(col)
     return found
 
@@ -243,7 +273,7 @@ def next_move(img):
 def attempt(img, plant, row, col):
     if not card_lit(img, plant):
         return False
-    click(163 + 56 * CARDS[plant], 38)
+    click(card_x(plant), 38)
     x, y = cell(row, col)
     hover(x, y)
     time.sleep(0.08)
@@ -258,15 +288,23 @@ def attempt(img, plant, row, col):
 
 
 def parchment(img, points):
-    return all(r > 225 and g > 205 and 165 < b < 215 for r, g, b in (px(img, x, y) for x, y in points))
+    # from the paper's light top to its body; points kept inside its ruled border and off the text
+    return all(r > 225 and g > 205 and 165 < b < 225 for r, g, b in (px(img, x, y) for x, y in points))
 
 
 def defeat(img):
-    return parchment(img, ((230, 170), (570, 170), (230, 430)))   # the game-over panel, in the middle
+    # the game-over panel (160..640 x 66..518): beside its line of text and beside the statistics
+    return parchment(img, DEFEAT_POINTS)
 
 
 def victory(img):
-    return parchment(img, ((230, 470), (570, 470), (230, 540))) and not defeat(img)   # the panel under the trophy
+    # the statistics panel at the right (500..784 x 164..464), beside the grown trophy
+    return parchment(img, VICTORY_POINTS) and not defeat(img)
+
+
+DEFEAT_POINTS = ((200, 150), (600, 150), (195, 300), (605, 300))
+VICTORY_POINTS = ((530, 195), (754, 195), (640, 424))   # beside the heading; between the last label and value
+LEAVE_WON = (580, 525)      # 得胜离开, the victory box's right button (再来一局 and 返回标题 stand left of it)
 
 
 def boss_bar(img):
@@ -303,7 +341,7 @@ def main():
             shot("victory")
             say("won", round(time.time() - battle))
             time.sleep(2)
-            click(400, 523)                  # 得胜离开
+            click(*LEAVE_WON)
             return
         if defeat(img):
             shot("defeat")
@@ -314,9 +352,9 @@ def main():
             shot("arrives")
         if boss_seen:
             him = garvok(img)
-            spots = [(x, y) for x, y, n in blobs(img, trophy_gold, min_px=4)
-                     if x > 200 and not bulb_near(img, x, y) and disc(img, x, y) <= 5
-                     and not (him and abs(x - him[0]) < 110 and abs(y - him[1]) < 120)]
+            spots = [(x, y) for x, y, n in blobs(img, trophy_gold, min_px=4 * U * U)
+                     if x > cell(0, 0)[0] - 20 * U and not bulb_near(img, x, y) and disc(img, x, y) <= DISC_MIN
+                     and not near_garvok(him, x, y, 110, 120)]
             # it lies still: the same spot seen for two seconds
             trophy = [(x, y, t) for x, y, t in trophy if any(abs(x - sx) < 5 and abs(y - sy) < 5 for sx, sy in spots)]
             for sx, sy in spots:
@@ -326,7 +364,7 @@ def main():
             if lying:
                 x, y = lying[0]
                 shot("trophy-lying")
-                click(x, y + 6)
+                click(x, y + 6 * U)
                 time.sleep(1.2)
                 shot("trophy-flying")
                 # nothing more is clicked until the victory box is up: its button would take a stray click
@@ -337,17 +375,19 @@ def main():
                 trophy = []
                 continue
         for x, y, n in blobs(img, gold):
-            if not bulb_near(img, x, y) and disc(img, x, y) > 5:
+            if not bulb_near(img, x, y) and disc(img, x, y) > DISC_MIN:
                 click(x, y)
         move = next_move(img)
         # a box over the lawn takes the clicks meant for the lawn: none once the victory box is up
         if move and not victory(grab()):
             attempt(img, *move)
         if time.time() > next_shot:
-            next_shot = time.time() + (1.5 if boss_seen else 30)
-            shot(f"t{int(time.time() - battle):04d}")
+            # while the boss fights, often enough to catch a leap, a thrown pumpkin or a summons
+            next_shot = time.time() + (1.0 if boss_seen else 30)
+            shot(f"t{(time.time() - battle):06.1f}")
         time.sleep(0.05)
     say("out of time")
 
 
-main()
+if __name__ == "__main__":
+    main()
