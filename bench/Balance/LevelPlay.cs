@@ -14,9 +14,12 @@ namespace Balance;
 /// </summary>
 public static class LevelPlay
 {
-    public static LevelRecord Play(int seed, int difficulty, int power, bool plays, float limit, bool tricks)
+    /// <param name="player">"idle", or the scripted player's plan by name.</param>
+    public static LevelRecord Play(int seed, int difficulty, int power, string player, float limit, bool tricks)
     {
-        var record = new LevelRecord { seed = seed, difficulty = difficulty, power = power, plays = plays };
+        bool plays = player != "idle";
+        var plan = plays ? ScriptedStrategy.Parse(player) : ScriptedPlan.Normal;
+        var record = new LevelRecord { seed = seed, difficulty = difficulty, power = power, plays = plays, plan = ScriptedStrategy.Name(plan) };
         void Sink(LogLevel level, string message)
         {
             if (level == LogLevel.Error) record.errors++;
@@ -31,7 +34,7 @@ public static class LevelPlay
             if (!tricks && Garvok.Manager.GarvokManager.Instance is { } garvok)
                 garvok.sayRegistry = new Garvok.Entity.Say.GarvokSayRegistry(_ => null);
             var host = test.Host;
-            var player = new ScriptedPlayer(host) { difficulty = difficulty, power = power, plays = plays };
+            var scripted = new ScriptedPlayer(host) { difficulty = difficulty, power = power, plays = plays, plan = plan };
             var watch = new Watch(record);
             float start = host.Clock.time;
             record.outcome = LevelRun.Outcome.OutOfTime;
@@ -39,7 +42,7 @@ public static class LevelPlay
             {
                 if (ScriptedPlayer.Won) { record.outcome = LevelRun.Outcome.Won; break; }
                 if (ScriptedPlayer.Lost) { record.outcome = LevelRun.Outcome.Lost; break; }
-                player.BeforeFrame();
+                scripted.BeforeFrame();
                 host.Step(LevelRun.Step);
                 watch.After(host.Clock.time - start);
             }

@@ -8,7 +8,8 @@ public sealed class Options
     public List<int> seeds = Range("1-20");
     public List<int> difficulties = new() { 1 };
     public List<int> powers = new() { 0 };
-    public List<bool> players = new() { true }; // true: the normal plan; false: the idle player
+    /// <summary>"normal", "no-triple" (the scripted player's plans) or "idle".</summary>
+    public List<string> players = new() { "normal" };
     public string? tables;
     public int jobs = Environment.ProcessorCount;
     public float limit = 1800f;
@@ -20,7 +21,7 @@ public sealed class Options
 
     public const string Usage =
         "usage: Balance [--seeds 1-100] [--difficulty 0,1,2,3] [--power 0,1,2,3,4] [--idle | --player normal,idle]\n" +
-        "               [--tables DIR] [--jobs N] [--limit SECONDS] [--no-tricks] [--out FILE.md]";
+        "               [--plan normal,no-triple] [--tables DIR] [--jobs N] [--limit SECONDS] [--no-tricks] [--out FILE.md]";
 
     public static Options Parse(string[] args)
     {
@@ -33,12 +34,14 @@ public sealed class Options
                 case "--seeds": o.seeds = Range(Next()); break;
                 case "--difficulty": o.difficulties = Checked(Range(Next()), 0, 3, "difficulty"); break;
                 case "--power": o.powers = Checked(Range(Next()), 0, 4, "power-up"); break;
-                case "--idle": o.players = new() { false }; break;
+                case "--idle": o.players = new() { "idle" }; break;
                 case "--player":
-                    o.players = Next().Split(',').Select(p => p switch
-                    {
-                        "normal" => true, "idle" => false, _ => throw new ArgumentException($"unknown player '{p}' (normal, idle)"),
-                    }).Distinct().ToList();
+                    o.players = Next().Split(',').Select(p => p is "normal" or "idle" or "no-triple" ? p
+                        : throw new ArgumentException($"unknown player '{p}' (normal, idle, no-triple)")).Distinct().ToList();
+                    break;
+                case "--plan":
+                    o.players = Next().Split(',').Select(p => Game.Autoplay.ScriptedStrategy.Name(Game.Autoplay.ScriptedStrategy.Parse(p)))
+                        .Distinct().ToList();
                     break;
                 case "--tables": o.tables = Next(); break;
                 case "--jobs": o.jobs = Math.Max(1, int.Parse(Next(), CultureInfo.InvariantCulture)); break;

@@ -35,15 +35,16 @@ public static class Program
         Application.streamingAssetsPath = assets;
     }
 
-    // One line in, "seed difficulty power plays", one record out; an empty line or the end of input stops.
+    // One line in, "seed difficulty power player", one record out; an empty line or the end of input stops.
     private static int Worker(Options o)
     {
         Prepare(o.assets ?? Path.Combine(AppContext.BaseDirectory, "StreamingAssets"));
         string? line;
         while (!string.IsNullOrWhiteSpace(line = Console.In.ReadLine()))
         {
-            var f = line.Split(' ').Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToArray();
-            var record = LevelPlay.Play(f[0], f[1], f[2], f[3] == 1, o.limit, o.tricks);
+            var t = line.Split(' ');
+            var f = t.Take(3).Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToArray();
+            var record = LevelPlay.Play(f[0], f[1], f[2], t[3], o.limit, o.tricks);
             Console.Out.WriteLine(record.ToLine());
             Console.Out.Flush();
         }
@@ -74,16 +75,16 @@ public static class Program
             var levels = new List<string>();
             foreach (int d in o.difficulties)
                 foreach (int p in o.powers)
-                    foreach (bool plays in o.players)
+                    foreach (string player in o.players)
                         foreach (int seed in o.seeds)
-                            levels.Add($"{seed} {d} {p} {(plays ? 1 : 0)}");
+                            levels.Add($"{seed} {d} {p} {player}");
             int jobs = Math.Min(o.jobs, levels.Count);
             Console.Error.WriteLine($"{levels.Count} levels on {jobs} processes");
             var clock = Stopwatch.StartNew();
             var records = Run(o, assets, levels, jobs);
             if (records == null) return 1;
 
-            var sorted = records.OrderBy(r => r.difficulty).ThenBy(r => r.power).ThenBy(r => r.plays ? 0 : 1).ThenBy(r => r.seed).ToList();
+            var sorted = records.OrderBy(r => r.difficulty).ThenBy(r => r.power).ThenBy(r => LevelRecord.Order(r.Player)).ThenBy(r => r.seed).ToList();
             string tricks = o.tricks ? "on" : "off";
             string about = $"{sorted.Count} levels: seeds {Describe(o.seeds)}, limit {o.limit.ToString(CultureInfo.InvariantCulture)} s of game time, " +
                            $"Garvok's tricks {tricks}, tables {(o.tables ?? "shipped")}.";

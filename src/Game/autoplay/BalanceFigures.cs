@@ -8,6 +8,8 @@ public sealed class LevelRecord
 {
     public int seed, difficulty, power;
     public bool plays = true;
+    /// <summary>The scripted player's plan (<see cref="ScriptedStrategy.Name"/>).</summary>
+    public string plan = "normal";
     public LevelRun.Outcome outcome;
     /// <summary>Game time from the scene's start to the end.</summary>
     public float seconds;
@@ -23,7 +25,11 @@ public sealed class LevelRecord
 
     public const string Prefix = "LEVEL";
 
-    public string Player => plays ? "normal" : "idle";
+    /// <summary>The plan, or "idle" for a player who only watches.</summary>
+    public string Player => plays ? plan : "idle";
+
+    /// <summary>The order of the players in the tables.</summary>
+    public static int Order(string player) => player switch { "normal" => 0, "idle" => 2, _ => 1 };
 
     public string ToLine()
     {
@@ -31,6 +37,7 @@ public sealed class LevelRecord
         var parts = new List<string>
         {
             Prefix, $"seed={seed}", $"difficulty={difficulty}", $"power={power}", $"plays={(plays ? 1 : 0)}",
+            $"plan={plan}",
             $"outcome={outcome}", "seconds=" + seconds.ToString("F3", c), $"wave={wave}", $"boss={(bossSeen ? 1 : 0)}",
             "fight=" + (bossFight is { } f ? f.ToString("F3", c) : "-"), $"leaps={leaps}", $"shots={shots}", $"summons={summons}",
             $"sun={sunCollected}", $"unspent={sunUnspent}", $"lost={plantsLost}", $"mowers={mowers}", $"maxzombies={maxZombies}",
@@ -50,6 +57,7 @@ public sealed class LevelRecord
         var r = new LevelRecord
         {
             seed = I("seed"), difficulty = I("difficulty"), power = I("power"), plays = I("plays") == 1,
+            plan = kv.GetValueOrDefault("plan", "normal"),
             outcome = Enum.Parse<LevelRun.Outcome>(kv["outcome"]), seconds = float.Parse(kv["seconds"], c), wave = I("wave"),
             bossSeen = I("boss") == 1, bossFight = kv["fight"] == "-" ? null : float.Parse(kv["fight"], c),
             leaps = I("leaps"), shots = I("shots"), summons = I("summons"), sunCollected = I("sun"), sunUnspent = I("unspent"),
@@ -88,8 +96,8 @@ public static class BalanceFigures
     /// <summary>The two tables, one row per difficulty × power-up × player: the outcomes, then the plants.</summary>
     public static string Report(IReadOnlyCollection<LevelRecord> records, bool markdown)
     {
-        var groups = records.GroupBy(r => (r.difficulty, r.power, r.plays))
-            .OrderBy(g => g.Key.difficulty).ThenBy(g => g.Key.power).ThenBy(g => g.Key.plays ? 0 : 1).ToList();
+        var groups = records.GroupBy(r => (r.difficulty, r.power, r.Player))
+            .OrderBy(g => g.Key.difficulty).ThenBy(g => g.Key.power).ThenBy(g => LevelRecord.Order(g.Key.Player)).ToList();
         var outcomeHead = new[]
         {
             "difficulty", "power-up", "player", "runs", "won", "win rate (95 %)", "lost", "time-out", "time to win, median (range)",
@@ -104,7 +112,7 @@ public static class BalanceFigures
         var plantRows = groups.Select(g =>
         {
             var list = g.ToList();
-            return new[] { D(g.Key.difficulty), D(g.Key.power), g.Key.plays ? "normal" : "idle", D(list.Count) }
+            return new[] { D(g.Key.difficulty), D(g.Key.power), g.Key.Player, D(list.Count) }
                 .Concat(kinds.Select(k => F1(list.Average(r => r.placed.GetValueOrDefault(k)))))
                 .Append(F1(list.Average(r => r.plantsLost))).ToArray();
         }).ToList();
@@ -118,7 +126,7 @@ public static class BalanceFigures
         return sb.ToString();
     }
 
-    private static string[] OutcomeRow((int difficulty, int power, bool plays) key, List<LevelRecord> list)
+    private static string[] OutcomeRow((int difficulty, int power, string Player) key, List<LevelRecord> list)
     {
         var won = list.Where(r => r.outcome == LevelRun.Outcome.Won).ToList();
         var lost = list.Where(r => r.outcome == LevelRun.Outcome.Lost).ToList();
@@ -128,7 +136,7 @@ public static class BalanceFigures
         string Share(Func<LevelRecord, bool> did) => won.Count == 0 ? "-" : Percent(won.Count(did) / (double)won.Count);
         return new[]
         {
-            D(key.difficulty), D(key.power), key.plays ? "normal" : "idle", D(list.Count), D(won.Count),
+            D(key.difficulty), D(key.power), key.Player, D(list.Count), D(won.Count),
             $"{Percent(won.Count / (double)list.Count)} ({Percent(lo)}–{Percent(hi)})", D(lost.Count),
             D(list.Count(r => r.outcome == LevelRun.Outcome.OutOfTime)), winTime,
             Num(Median(lost.Select(r => (double)r.wave))), Time(Median(list.Where(r => r.bossFight != null).Select(r => (double)r.bossFight!.Value))),

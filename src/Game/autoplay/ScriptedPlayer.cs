@@ -31,13 +31,23 @@ public sealed class ScriptedPlayer
     /// <summary>False for a player who starts the battle and then only watches.</summary>
     public bool plays = true;
 
+    /// <summary>The build plan it follows.</summary>
+    public ScriptedPlan plan
+    {
+        get => _strategy.plan;
+        set => _strategy.plan = value;
+    }
+
     public int Planted { get; private set; }
     public int SunsPicked { get; private set; }
     public int Gourds { get; private set; }
     public bool TrophyPressed { get; private set; }
+    /// <summary>The cards it took to plant, by plant id, and how often.</summary>
+    public IReadOnlyDictionary<int, int> Taken => _taken;
 
     private readonly Host _host;
     private readonly ScriptedStrategy _strategy = new();
+    private readonly Dictionary<int, int> _taken = new();
     private readonly Queue<(Vector2 at, bool held)> _frames = new();
     private Vector2 _rest = new(790f, 330f); // the road right of the lawn: neither lawn nor a box
     private int _preparation; // 0 waiting, 1 difficulty pressed, 2 start pressed
@@ -135,6 +145,7 @@ public sealed class ScriptedPlayer
         if (card == null || !card.IsAvailable()) return;
         CardClickManager.Instance?.Card(card);
         if (Hand.HandManager.Instance?.IsEmpty() != false) return;
+        _taken[move.plantId] = _taken.GetValueOrDefault(move.plantId) + 1;
         var at = CellScreen(move.row, move.column);
         for (int i = 0; i < HoverFrames; i++) _frames.Enqueue((at, false));
         _frames.Enqueue((at, true));

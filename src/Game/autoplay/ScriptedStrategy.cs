@@ -3,6 +3,14 @@ using Zombie.Entity;
 
 namespace Game.Autoplay;
 
+/// <summary>Which build plan the scripted player follows; the others let the balance tool ask what one plant is worth.</summary>
+public enum ScriptedPlan
+{
+    Normal,
+    /// <summary>Plain pitchers where the normal plan has triple pitchers: is the level won without them?</summary>
+    NoTriple,
+}
+
 /// <summary>
 /// What the scripted player plants next, from what a person sees on the lawn. In order of urgency: a thunder gourd
 /// on a crowded row or on a zombie that has come close (an iron cap in front of that one if the gourd is not
@@ -31,6 +39,23 @@ public sealed class ScriptedStrategy
     static readonly (int id, int column)[] Plan =
     {
         (Lily, 0), (Lily, 1), (Pitcher, 2), (Pitcher, 3), (Wall, 6), (Triple, 4), (Triple, 5),
+    };
+
+    /// <summary>The normal plan with each triple pitcher a plain one: the lawn behind the walls has room for no more.</summary>
+    static readonly (int id, int column)[] NoTriplePlan =
+    {
+        (Lily, 0), (Lily, 1), (Pitcher, 2), (Pitcher, 3), (Wall, 6), (Pitcher, 4), (Pitcher, 5),
+    };
+
+    public ScriptedPlan plan = ScriptedPlan.Normal;
+
+    public static string Name(ScriptedPlan plan) => plan == ScriptedPlan.NoTriple ? "no-triple" : "normal";
+
+    public static ScriptedPlan Parse(string name) => name switch
+    {
+        "normal" => ScriptedPlan.Normal,
+        "no-triple" => ScriptedPlan.NoTriple,
+        _ => throw new ArgumentException($"unknown plan '{name}' (normal, no-triple)"),
     };
 
     static readonly int[] ShooterColumns = { 2, 3, 4, 5 };
@@ -62,13 +87,13 @@ public sealed class ScriptedStrategy
                 if (grass.GetPlantByIndex(row, column) == null) return new Move(Pitcher, row, column);
         }
 
-        return FromPlan(grass, slot, rows);
+        return FromPlan(grass, slot, rows, plan == ScriptedPlan.NoTriple ? NoTriplePlan : Plan);
     }
 
     // The plan in its order: what comes next is waited for, whether it is short of sun or cooling down.
-    private static Move? FromPlan(GrassManager grass, CardSlot.CardSlotManager slot, int[] rows)
+    private static Move? FromPlan(GrassManager grass, CardSlot.CardSlotManager slot, int[] rows, (int id, int column)[] plan)
     {
-        foreach (var (id, column) in Plan)
+        foreach (var (id, column) in plan)
             foreach (int row in rows)
             {
                 if (grass.GetPlantByIndex(row, column) != null) continue;

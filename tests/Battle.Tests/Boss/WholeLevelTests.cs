@@ -16,7 +16,7 @@ public class WholeLevelTests
     private const float Limit = 1800f;
 
     private (LevelRun.Result result, ScriptedPlayer player, List<string> errors) Play(int seed, int difficulty, bool plays = true,
-        bool tricks = false)
+        bool tricks = false, ScriptedPlan plan = ScriptedPlan.Normal)
     {
         var errors = new List<string>();
         void Sink(LogLevel level, string message)
@@ -27,7 +27,7 @@ public class WholeLevelTests
         try
         {
             var level = LevelFixture.Start(seed, started: false, wavesOff: false, tricks: tricks);
-            var player = new ScriptedPlayer(level.Test.Host) { difficulty = difficulty, plays = plays };
+            var player = new ScriptedPlayer(level.Test.Host) { difficulty = difficulty, plays = plays, plan = plan };
             var result = LevelRun.Play(level.Test.Host, player, Limit);
             _out.WriteLine($"seed {seed}, difficulty {difficulty}, tricks {(tricks ? "on" : "off")}: {result.outcome} after {result.seconds:F1} s of game time " +
                            $"({result.frames} frames); planted {player.Planted}, suns {player.SunsPicked}, gourds {player.Gourds}, " +
@@ -62,6 +62,28 @@ public class WholeLevelTests
         LevelRun.Play(Host.Current, null, 10f);
         Assert.Empty(SceneObject.FindAllWithTag(Game.Tags.Zombie));
         Assert.Empty(BossLevel.Others());
+    }
+
+    /// <summary>
+    /// The plan without the triple pitcher, which the balance tool measures to ask whether the level is won without
+    /// it, never takes its card, tricks and all; the normal plan on the same seed does, so the count is watched.
+    /// </summary>
+    [Theory]
+    [InlineData(ScriptedPlan.Normal)]
+    [InlineData(ScriptedPlan.NoTriple)]
+    public void The_plan_without_the_triple_pitcher_never_takes_its_card(ScriptedPlan plan)
+    {
+        var (result, player, errors) = Play(2, 1, tricks: true, plan: plan);
+        Assert.NotEqual(LevelRun.Outcome.OutOfTime, result.outcome);
+        Assert.Empty(errors);
+        int triples = player.Taken.GetValueOrDefault(ScriptedStrategy.Triple);
+        if (plan == ScriptedPlan.NoTriple)
+        {
+            Assert.Equal(0, triples);
+            // its pitchers fill the triples' columns too: more than the two columns of five rows
+            Assert.True(player.Taken.GetValueOrDefault(ScriptedStrategy.Pitcher) > 10);
+        }
+        else Assert.True(triples > 0);
     }
 
     /// <summary>

@@ -71,4 +71,23 @@ public class BalanceFiguresTests
         Assert.DoesNotContain("|", plain);
         Assert.Contains("10:02 (10:01–10:03)", plain);
     }
+
+    [Fact]
+    public void Each_plan_has_its_own_row_named_after_it_normal_first_and_the_idle_player_last()
+    {
+        var records = new List<LevelRecord>
+        {
+            new() { seed = 1, difficulty = 1, plays = false, outcome = LevelRun.Outcome.Lost },
+            new() { seed = 1, difficulty = 1, plan = "no-triple", outcome = LevelRun.Outcome.Lost },
+            new() { seed = 2, difficulty = 1, plan = "no-triple", outcome = LevelRun.Outcome.Won, seconds = 700 },
+            new() { seed = 1, difficulty = 1, outcome = LevelRun.Outcome.Won, seconds = 600 },
+        };
+        var back = LevelRecord.Parse(records[1].ToLine())!;
+        Assert.Equal("no-triple", back.Player);
+        var rows = BalanceFigures.Report(records, markdown: true).Split('\n')
+            .Where(l => l.StartsWith("| 1 | 0 |", StringComparison.Ordinal)).Take(3).ToList();
+        Assert.StartsWith("| 1 | 0 | normal | 1 | 1 |", rows[0]);
+        Assert.StartsWith("| 1 | 0 | no-triple | 2 | 1 |", rows[1]);
+        Assert.StartsWith("| 1 | 0 | idle | 1 | 0 |", rows[2]);
+    }
 }
