@@ -6,6 +6,7 @@ public sealed class CloneMap
     private readonly Dictionary<object, object> _map = new(ReferenceEqualityComparer.Instance);
 
     internal void Add(object original, object clone) => _map[original] = clone;
+    internal void Clear() => _map.Clear();
 
     /// <summary>The clone of <paramref name="original"/> when it lies inside the cloned tree, else the original itself.</summary>
     public T Map<T>(T original) where T : class =>

@@ -13,14 +13,34 @@ namespace Loam;
 /// </summary>
 internal static class Cloner
 {
+    // One map and pair list reused by every cloning on this thread: a shot or a sun no longer allocates them.
+    // They are cleared before the clone's creation hooks run, so a clone made from those hooks finds them free.
+    [ThreadStatic] private static CloneMap? _scratchMap;
+    [ThreadStatic] private static List<(Component original, Component clone)>? _scratchPairs;
+    [ThreadStatic] private static bool _scratchBusy;
+
     public static SceneObject Clone(SceneObject original, Transform? parent, Vector3? position, float rotation)
     {
-        var map = new CloneMap();
-        var pairs = new List<(Component original, Component clone)>();
-        var root = CopyTree(original, map, pairs);
-
-        foreach (var (_, clone) in pairs) FieldCopier.Remap(clone, map);
-        foreach (var (_, clone) in pairs) LifecycleHooks.Run(clone, Hook.Cloned, map);
+        bool own = !_scratchBusy;
+        var map = own ? _scratchMap ??= new CloneMap() : new CloneMap();
+        var pairs = own ? _scratchPairs ??= new List<(Component, Component)>() : new List<(Component, Component)>();
+        SceneObject root;
+        if (own) _scratchBusy = true;
+        try
+        {
+            root = CopyTree(original, map, pairs);
+            foreach (var (_, clone) in pairs) FieldCopier.Remap(clone, map);
+            foreach (var (_, clone) in pairs) LifecycleHooks.Run(clone, Hook.Cloned, map);
+        }
+        finally
+        {
+            if (own)
+            {
+                map.Clear();
+                pairs.Clear();
+                _scratchBusy = false;
+            }
+        }
 
         if (parent != null) parent.AttachChildSilently(root.transform);
         else Host.Current.Scenes.AddRoot(root);
@@ -44,6 +64,9 @@ internal static class Cloner
         dst.transform.localPosition = src.transform.localPosition;
         dst.transform.localRotation = src.transform.localRotation;
         dst.transform.localScale = src.transform.localScale;
+        // Sized once, so a clone's lists do not grow step by step.
+        if (src.components.Count > dst.components.Capacity) dst.components.Capacity = src.components.Count;
+        if (src.transform.children.Count > dst.transform.children.Capacity) dst.transform.children.Capacity = src.transform.children.Count;
 
         foreach (var c in src.components)
         {

@@ -92,4 +92,44 @@ public class CloneTests
         Assert.Null(Resources.Load<SceneObject>("Prefabs/Plants/Plant9999"));
         Assert.Null(Resources.Load<SceneObject>("Audio/Garvok/Normal/12"));
     }
+
+    private sealed class Spawner : Component
+    {
+        public SceneObject? shotTemplate;
+        public SceneObject? shot;
+        public SceneObject? own;
+        protected internal override void OnCreate()
+        {
+            if (shotTemplate != null) shot = SceneObject.Instantiate(shotTemplate);
+        }
+    }
+
+    [Fact]
+    public void Clonings_share_no_mapping_even_when_one_is_made_inside_another()
+    {
+        TestHost.Create().WithScene("S", _ => { });
+        // The shot's template points at the gun's template, which lies outside the shot's tree: a clone of the shot
+        // must keep pointing at the gun's template, never at a gun clone made earlier or around it.
+        var gun = SceneObject.CreateTemplate("Gun");
+        var muzzle = gun.AddChild("Muzzle");
+        var shotTemplate = SceneObject.CreateTemplate("Shot");
+        var shotSide = shotTemplate.AddComponent<Spawner>();
+        shotSide.own = gun;
+        var gunSide = gun.AddComponent<Spawner>();
+        gunSide.own = muzzle;
+        gunSide.shotTemplate = shotTemplate;
+
+        var first = SceneObject.Instantiate(gun);
+        var second = SceneObject.Instantiate(gun);
+        var loose = SceneObject.Instantiate(shotTemplate);
+        foreach (var g in new[] { first, second })
+        {
+            var s = g.GetComponent<Spawner>()!;
+            Assert.Same(g.transform.Find("Muzzle")!.gameObject, s.own);
+            Assert.Same(shotTemplate, s.shotTemplate);
+            Assert.Same(gun, s.shot!.GetComponent<Spawner>()!.own);
+        }
+        Assert.NotSame(first.GetComponent<Spawner>()!.shot, second.GetComponent<Spawner>()!.shot);
+        Assert.Same(gun, loose.GetComponent<Spawner>()!.own);
+    }
 }
