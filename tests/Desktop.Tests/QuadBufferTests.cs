@@ -49,6 +49,58 @@ public class QuadBufferTests
     }
 
     [Fact]
+    public void Quads_on_the_second_unit_share_a_run_with_pictures_until_either_unit_needs_another_texture()
+    {
+        var buffer = new QuadVertices(16);
+        // picture on page 3, text on glyph page 20, picture, text, then a second glyph page, then a plain-rectangle texture.
+        buffer.Add(3, Square, default, 1f, 0f);
+        buffer.Add(20, Square, default, 1f, 0f, second: true);
+        buffer.Add(3, Square, default, 1f, 0f);
+        buffer.Add(20, Square, default, 1f, 0f, second: true);
+        buffer.Add(21, Square, default, 1f, 0f, second: true);
+        buffer.Add(3, Square, default, 1f, 0f);
+        buffer.Add(1, Square, default, 1f, 0f);
+        buffer.Add(21, Square, default, 1f, 0f, second: true);
+
+        Assert.Equal(new[]
+        {
+            new QuadRun(3, 0, 4, Plain: true, Second: 20),
+            new QuadRun(3, 4, 2, Plain: true, Second: 21),
+            new QuadRun(1, 6, 2, Plain: true, Second: 21),
+        }, buffer.Runs.ToArray());
+    }
+
+    [Fact]
+    public void A_run_that_starts_with_text_takes_the_first_picture_texture_and_the_sprite_shader_still_splits_runs()
+    {
+        var buffer = new QuadVertices(8);
+        buffer.Add(20, Square, default, 1f, 0f, second: true);
+        buffer.Add(5, Square, default, 1f, 0f);
+        buffer.Add(5, Square, default, 1.22f, 0f);
+        buffer.Add(20, Square, default, 1f, 0f, second: true);
+
+        Assert.Equal(new[]
+        {
+            new QuadRun(5, 0, 2, Plain: true, Second: 20),
+            new QuadRun(5, 2, 1, Plain: false),
+            new QuadRun(0, 3, 1, Plain: true, Second: 20),
+        }, buffer.Runs.ToArray());
+    }
+
+    [Fact]
+    public void A_quad_on_the_second_unit_carries_its_value_and_tint_doubled_so_they_read_back_the_same()
+    {
+        var buffer = new QuadVertices(2);
+        buffer.Add(20, Square, default, 1.5f, 74f, second: true);
+        buffer.Add(3, Square, default, 1.5f, 74f);
+
+        var v = buffer.Vertices.ToArray();
+        Assert.All(v[..4], x => Assert.Equal((3f, 148f, 2f), (x.ValueX, x.ValueY, x.ValueZ)));
+        Assert.All(v[..4], x => Assert.Equal((1.5f, 74f), (x.ValueX / x.ValueZ, x.ValueY / x.ValueZ)));
+        Assert.All(v[4..], x => Assert.Equal((1.5f, 74f, 1f), (x.ValueX, x.ValueY, x.ValueZ)));
+    }
+
+    [Fact]
     public void The_drawing_order_is_sorted_again_only_when_a_renderer_or_a_sorting_order_changes()
     {
         var t = TestHost.Create();

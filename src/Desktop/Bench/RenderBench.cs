@@ -177,6 +177,7 @@ public static class RenderBench
         var beforeSwap = new List<double>();
         var sw = new Stopwatch();
         int drawn = 0;
+        long uiCalls = 0;
         for (int f = 0; f < ShowcaseWarmFrames + ShowcaseFrames; f++)
         {
             Raylib.SetTargetFPS(0);
@@ -194,6 +195,7 @@ public static class RenderBench
             world.Draw(host.Service<RendererRegistry>(), camera, box, pages);
             Rlgl.DrawRenderBatchActive();
             double t1 = sw.Elapsed.TotalMilliseconds;
+            long calls0 = QuadEmitter.DrawCalls;
             var root = Loam.UI.UIStage.Of(host).root;
             root.SetWindowSize(box.WindowWidth, box.WindowHeight);
             text.SetLetterbox(box);
@@ -203,6 +205,7 @@ public static class RenderBench
             QuadEmitter.ResetValue();
             Rlgl.DrawRenderBatchActive();
             double t2 = sw.Elapsed.TotalMilliseconds;
+            if (f >= ShowcaseWarmFrames) uiCalls += QuadEmitter.DrawCalls - calls0;
             Raylib.EndScissorMode();
             Raylib.EndShaderMode();
             Raylib.EndDrawing();
@@ -218,7 +221,8 @@ public static class RenderBench
         double cpu = beforeSwap.Sum();
         Console.WriteLine($"Showcase, frames {ShowcaseWarmFrames}–{ShowcaseWarmFrames + ShowcaseFrames}, {drawn} sprites: frame {Median(frameMs):F2} ms median " +
                           $"(steps {Median(step):F2}, world {Median(worldMs):F2}, interface {Median(uiMs):F2}); interface share of frame time {uiMs.Sum() / sum * 100:F1} %, world {worldMs.Sum() / sum * 100:F1} %; " +
-                          $"of the frame before the swap: interface {uiMs.Sum() / cpu * 100:F1} %, world {worldMs.Sum() / cpu * 100:F1} %");
+                          $"of the frame before the swap: interface {uiMs.Sum() / cpu * 100:F1} %, world {worldMs.Sum() / cpu * 100:F1} %; " +
+                          $"interface draw calls a frame {uiCalls / (double)ShowcaseFrames:F1}");
         pages.Dispose();
         text.Dispose();
     }

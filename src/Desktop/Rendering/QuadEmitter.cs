@@ -19,22 +19,42 @@ public static unsafe class QuadEmitter
 
     private static readonly QuadVertices Buffer = new(BatchQuads);
     private static Shader? _shader;
+    private static Shader? _spriteTwo, _plainTwo; // read the second texture unit for flagged quads
+    private static int _spriteTwoSampler = -1, _plainTwoSampler = -1;
     private static uint _vao, _vbo, _ebo;
     private static bool _loaded;
 
-    /// <summary>The shader quads with a value or tint are drawn with (Raylib's default until one is given).</summary>
-    public static void UseShader(Shader shader)
+    /// <summary>
+    /// The shader quads with a value or tint are drawn with (Raylib's default until one is given), and the two
+    /// programs like it and like the default one that also read the second texture unit.
+    /// </summary>
+    public static void UseShader(Shader shader, Shader? spriteTwo = null, Shader? plainTwo = null)
     {
         Flush();
         _shader = shader;
+        _spriteTwo = spriteTwo;
+        _plainTwo = plainTwo;
+        _spriteTwoSampler = spriteTwo is { } a ? Raylib.GetShaderLocation(a, "texture1") : -1;
+        _plainTwoSampler = plainTwo is { } b ? Raylib.GetShaderLocation(b, "texture1") : -1;
     }
 
-    public static void Emit(uint textureId, in Quad q, Raylib_cs.Color tint, float value, float glaze = 0f)
+    /// <summary>Draw calls made so far (for the benchmark's count per frame).</summary>
+    public static long DrawCalls { get; private set; }
+
+    /// <summary>Whether <see cref="Emit"/>'s <c>second</c> unit can be used: false until the two-texture programs are loaded.</summary>
+    public static bool HasSecondUnit => _spriteTwo != null && _plainTwo != null;
+
+    /// <summary>
+    /// Queues a quad. <paramref name="second"/> puts its texture on the second unit, so it can share a draw call with
+    /// quads on another texture (text on a glyph page among pictures); only when <see cref="HasSecondUnit"/>.
+    /// </summary>
+    public static void Emit(uint textureId, in Quad q, Raylib_cs.Color tint, float value, float glaze = 0f, bool second = false)
     {
-        if (!Buffer.Add(textureId, q, tint, value, glaze))
+        second &= HasSecondUnit;
+        if (!Buffer.Add(textureId, q, tint, value, glaze, second))
         {
             Flush();
-            Buffer.Add(textureId, q, tint, value, glaze);
+            Buffer.Add(textureId, q, tint, value, glaze, second);
         }
     }
 
@@ -62,20 +82,42 @@ public static unsafe class QuadEmitter
             Rlgl.UpdateVertexBuffer(_vbo, v, vertices.Length * SpriteVertex.Size, 0);
         Rlgl.ActiveTextureSlot(0);
         var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
-        bool spriteReady = false, plainReady = false;
+        bool spriteReady = false, plainReady = false, spriteTwoReady = false, plainTwoReady = false, secondBound = false;
         int current = -1;
         foreach (var run in Buffer.Runs)
         {
-            // Plain runs go through Raylib's default shader, the rest through the sprite shader (when loaded).
+            // Plain runs go through Raylib's default shader, the rest through the sprite shader (when loaded);
+            // runs using the second unit through their two-texture twins.
             bool plain = run.Plain || _shader == null;
-            if (current != (plain ? 1 : 0))
+            bool two = run.Second != 0;
+            int program = (plain ? 1 : 0) + (two ? 2 : 0);
+            if (current != program)
             {
-                current = plain ? 1 : 0;
-                if (plain) Use(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault(), mvp, ref plainReady);
-                else Use(_shader!.Value.Id, _shader.Value.Locs, mvp, ref spriteReady);
+                current = program;
+                switch (program)
+                {
+                    case 0: Use(_shader!.Value.Id, _shader.Value.Locs, mvp, ref spriteReady); break;
+                    case 1: Use(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault(), mvp, ref plainReady); break;
+                    case 2: Use(_spriteTwo!.Value.Id, _spriteTwo.Value.Locs, mvp, ref spriteTwoReady, two: true); break;
+                    default: Use(_plainTwo!.Value.Id, _plainTwo.Value.Locs, mvp, ref plainTwoReady, two: true); break;
+                }
             }
-            Rlgl.EnableTexture(run.Texture);
+            if (two)
+            {
+                Rlgl.ActiveTextureSlot(1);
+                Rlgl.EnableTexture(run.Second);
+                Rlgl.ActiveTextureSlot(0);
+                secondBound = true;
+            }
+            Rlgl.EnableTexture(run.Texture != 0 ? run.Texture : Rlgl.GetTextureIdDefault());
             Rlgl.DrawVertexArrayElements(run.FirstQuad * 6, run.QuadCount * 6, null);
+            DrawCalls++;
+        }
+        if (secondBound)
+        {
+            Rlgl.ActiveTextureSlot(1);
+            Rlgl.DisableTexture();
+            Rlgl.ActiveTextureSlot(0);
         }
         Rlgl.DisableTexture();
         Rlgl.DisableVertexArray();
@@ -83,7 +125,7 @@ public static unsafe class QuadEmitter
         Buffer.Clear();
     }
 
-    private static void Use(uint program, int* locs, in Matrix4x4 mvp, ref bool ready)
+    private static void Use(uint program, int* locs, in Matrix4x4 mvp, ref bool ready, bool two = false)
     {
         Rlgl.EnableShader(program);
         if (ready) return; // uniforms stay with the program for the rest of the flush
@@ -100,6 +142,13 @@ public static unsafe class QuadEmitter
         {
             int unit = 0; // texture unit 0, where each run's texture is bound
             Rlgl.SetUniform(sampler, &unit, (int)ShaderUniformDataType.Int, 1);
+        }
+        if (!two) return;
+        int second = program == _spriteTwo!.Value.Id ? _spriteTwoSampler : _plainTwoSampler;
+        if (second >= 0)
+        {
+            int unit = 1; // set directly: Raylib's sampler helper would claim a slot of its own
+            Rlgl.SetUniform(second, &unit, (int)ShaderUniformDataType.Int, 1);
         }
     }
 
@@ -147,6 +196,8 @@ public static unsafe class QuadEmitter
         Rlgl.UnloadVertexBuffer(_vbo);
         Rlgl.UnloadVertexBuffer(_ebo);
         _loaded = false;
-        _shader = null;
+        if (_spriteTwo is { } a) Raylib.UnloadShader(a);
+        if (_plainTwo is { } b) Raylib.UnloadShader(b);
+        _shader = _spriteTwo = _plainTwo = null;
     }
 }

@@ -18,10 +18,12 @@ public struct SpriteVertex
 }
 
 /// <summary>
-/// A run of consecutive quads on one texture: one draw call. Plain runs (value 1, no tint) look the same through
-/// Raylib's default shader, which costs a software rasteriser less per pixel than the sprite shader.
+/// A run of consecutive quads: one draw call. Plain runs (value 1, no tint) look the same through Raylib's default
+/// shader, which costs a software rasteriser less per pixel than the sprite shader. <see cref="Second"/> is the
+/// texture bound to the second unit (0 when none), read by quads flagged for it, so text on a glyph page and
+/// pictures on a sprite page can share a run; <see cref="Texture"/> is 0 when only flagged quads are in the run.
 /// </summary>
-public readonly record struct QuadRun(uint Texture, int FirstQuad, int QuadCount, bool Plain = false);
+public readonly record struct QuadRun(uint Texture, int FirstQuad, int QuadCount, bool Plain = false, uint Second = 0);
 
 /// <summary>
 /// Quads collected in a managed buffer, four vertices each in the order top-left, bottom-left, bottom-right,
@@ -51,8 +53,11 @@ public sealed class QuadVertices
     public ReadOnlySpan<SpriteVertex> Vertices => new(_vertices, 0, QuadCount * 4);
     public ReadOnlySpan<QuadRun> Runs => new(_runs, 0, _runCount);
 
-    /// <summary>Adds a quad; false when the buffer is full (flush and add again).</summary>
-    public bool Add(uint texture, in Quad q, Raylib_cs.Color tint, float value, float glaze)
+    /// <summary>
+    /// Adds a quad; false when the buffer is full (flush and add again). <paramref name="second"/> puts the texture
+    /// on the second unit: the quad's normal is doubled to (2 value, 2 tint, 2), which reads back the same and flags it.
+    /// </summary>
+    public bool Add(uint texture, in Quad q, Raylib_cs.Color tint, float value, float glaze, bool second = false)
     {
         if (IsFull) return false;
         int v = QuadCount * 4;
@@ -60,13 +65,14 @@ public sealed class QuadVertices
         Put(ref _vertices[v + 1], q.BottomLeft, q.U0, q.V1, tint, value, glaze);
         Put(ref _vertices[v + 2], q.BottomRight, q.U1, q.V1, tint, value, glaze);
         Put(ref _vertices[v + 3], q.TopRight, q.U1, q.V0, tint, value, glaze);
-        Count(texture, IsPlain(value, glaze));
+        if (second) Flag(v);
+        Count(texture, IsPlain(value, glaze), second);
         return true;
     }
 
     /// <summary>A quad with its own texture coordinate at each corner (a triangle when two corners coincide).</summary>
     public bool Add(uint texture, Vector2 p0, Vector2 t0, Vector2 p1, Vector2 t1, Vector2 p2, Vector2 t2, Vector2 p3, Vector2 t3,
-        Raylib_cs.Color tint, float value, float glaze)
+        Raylib_cs.Color tint, float value, float glaze, bool second = false)
     {
         if (IsFull) return false;
         int v = QuadCount * 4;
@@ -74,7 +80,8 @@ public sealed class QuadVertices
         Put(ref _vertices[v + 1], p1, t1.X, t1.Y, tint, value, glaze);
         Put(ref _vertices[v + 2], p2, t2.X, t2.Y, tint, value, glaze);
         Put(ref _vertices[v + 3], p3, t3.X, t3.Y, tint, value, glaze);
-        Count(texture, IsPlain(value, glaze));
+        if (second) Flag(v);
+        Count(texture, IsPlain(value, glaze), second);
         return true;
     }
 
@@ -87,19 +94,38 @@ public sealed class QuadVertices
     /// <summary>True when the sprite shader would change nothing: value 1 (0 reads as 1) and no tint code.</summary>
     public static bool IsPlain(float value, float glaze) => (value == 1f || value == 0f) && glaze < 0.5f;
 
-    private void Count(uint texture, bool plain)
+    // A quad joins the last run when the shader matches and its unit is free or holds the same texture.
+    private void Count(uint texture, bool plain, bool second)
     {
-        if (_runCount > 0 && _runs[_runCount - 1].Texture == texture && _runs[_runCount - 1].Plain == plain)
+        if (_runCount > 0 && _runs[_runCount - 1].Plain == plain)
         {
             ref var last = ref _runs[_runCount - 1];
-            last = last with { QuadCount = last.QuadCount + 1 };
+            if (!second && (last.Texture == texture || last.Texture == 0))
+            {
+                last = last with { Texture = texture, QuadCount = last.QuadCount + 1 };
+                QuadCount++;
+                return;
+            }
+            if (second && (last.Second == texture || last.Second == 0))
+            {
+                last = last with { Second = texture, QuadCount = last.QuadCount + 1 };
+                QuadCount++;
+                return;
+            }
         }
-        else
-        {
-            if (_runCount == _runs.Length) Array.Resize(ref _runs, _runs.Length * 2);
-            _runs[_runCount++] = new QuadRun(texture, QuadCount, 1, plain);
-        }
+        if (_runCount == _runs.Length) Array.Resize(ref _runs, _runs.Length * 2);
+        _runs[_runCount++] = second ? new QuadRun(0, QuadCount, 1, plain, texture) : new QuadRun(texture, QuadCount, 1, plain);
         QuadCount++;
+    }
+
+    // Doubling keeps x / z and y / z exact (a power of two) and z > 1.5 tells the shader to read the second unit.
+    private void Flag(int first)
+    {
+        for (int i = first; i < first + 4; i++)
+        {
+            ref var v = ref _vertices[i];
+            v.ValueX *= 2f; v.ValueY *= 2f; v.ValueZ = 2f;
+        }
     }
 
     private static void Put(ref SpriteVertex v, Vector2 p, float u, float t, Raylib_cs.Color c, float value, float glaze)

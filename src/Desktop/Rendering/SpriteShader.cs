@@ -83,7 +83,57 @@ public static class SpriteShader
         }
         """;
 
+    // The same programs reading the second texture unit for quads whose normal is flagged (z = 2, see QuadVertices).
+    private static string TwoUnits(string vertex) => vertex
+        .Replace("out vec4 fragColor;", "out vec4 fragColor;\nflat out float fragSecond;")
+        .Replace("fragTexCoord = vertexTexCoord;", "fragTexCoord = vertexTexCoord;\n    fragSecond = vertexNormal.z > 1.5 ? 1.0 : 0.0;");
+
+    private static string TwoUnitsFragment(string fragment) => fragment
+        .Replace("in vec4 fragColor;", "in vec4 fragColor;\nflat in float fragSecond;")
+        .Replace("uniform sampler2D texture0;", "uniform sampler2D texture0;\nuniform sampler2D texture1;")
+        .Replace("texture(texture0, fragTexCoord)", "(fragSecond > 0.5 ? texture(texture1, fragTexCoord) : texture(texture0, fragTexCoord))");
+
+    // Raylib's default shader, as plain runs use it.
+    private const string PlainVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string PlainFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 texelColor = texture(texture0, fragTexCoord);
+            finalColor = texelColor * colDiffuse * fragColor;
+        }
+        """;
+
     private static string Invariant(float x) => x.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static Shader Compile(string vertex, string fragment)
+    {
+        var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
+            throw new InvalidOperationException("The two-texture shader did not compile (OpenGL 3.3 is needed).");
+        return shader;
+    }
 
     /// <summary>Compiles the shader; throws with a plain message when the GPU driver refuses it.</summary>
     public static Shader Load()
@@ -91,7 +141,9 @@ public static class SpriteShader
         var shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("The sprite shader did not compile (OpenGL 3.3 is needed).");
-        QuadEmitter.UseShader(shader);
+        var sprite2 = Compile(TwoUnits(Vertex), TwoUnitsFragment(Fragment));
+        var plain2 = Compile(TwoUnits(PlainVertex), TwoUnitsFragment(PlainFragment));
+        QuadEmitter.UseShader(shader, sprite2, plain2);
         return shader;
     }
 }

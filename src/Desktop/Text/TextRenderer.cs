@@ -113,7 +113,7 @@ public sealed class TextRenderer : IDisposable
                 var c = g.Color ?? bc;
                 tint = (g.Color == null ? c : c.WithAlpha(c.a * bc.a)).ToRaylib();
             }
-            QuadEmitter.Emit(page.Id, quad, tint, 1f);
+            QuadEmitter.Emit(page.Id, quad, tint, 1f, second: true); // glyph pages on the second unit: text shares runs with pictures
         }
     }
 
