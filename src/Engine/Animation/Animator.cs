@@ -95,6 +95,19 @@ public sealed class Animator : Component
         return new AnimatorStateInfo(state, (float)(_time / state.clip.length), speed * state.speed);
     }
 
+    /// <summary>How far into its current cycle the playing state is: the fractional part of its normalised time, in [0, 1).</summary>
+    public float CycleFraction(int layer)
+    {
+        float t = GetCurrentStateInfo(layer).normalizedTime;
+        return t - MathF.Floor(t);
+    }
+
+    /// <summary>The playing state is at or past <paramref name="from"/> of its current cycle.</summary>
+    public bool IsInCycleEnd(int layer, float from) => CycleFraction(layer) >= from;
+
+    /// <summary>The playing state has run at least <paramref name="normalizedTime"/> cycles since it was entered, counting every cycle.</summary>
+    public bool HasReached(int layer, float normalizedTime) => GetCurrentStateInfo(layer).normalizedTime >= normalizedTime;
+
     /// <summary>Freezes time and pose; the next Play goes on.</summary>
     public void StopPlayback() => _stopped = true;
 

@@ -11,7 +11,7 @@ public partial class HudInitController
     /// <summary>Gap between a card and the tooltip under it, in design pixels.</summary>
     public const float TooltipGap = 4f;
 
-    private Action<int, UIObject>? _buildItem, _refreshItem;
+    private static readonly Action<int, UIObject> CardRenderer = RenderCard;
 
     public void InitCardSlot()
     {
@@ -30,8 +30,10 @@ public partial class HudInitController
         }
         if (box.Child<UIList>("n5") is { } list)
         {
-            list.itemRenderer = _buildItem ??= BuildItem;
+            // Set once here; every later re-render of the list (each frame, each cost change) goes through it.
+            list.itemRenderer = CardRenderer;
             list.numItems = slot.cardList.Count;
+            for (int i = 0; i < list.numItems; i++) WireItem(i, list.GetChildAt(i)!);
         }
         box.visible = false;
         var sun = SunManager.Instance;
@@ -39,13 +41,13 @@ public partial class HudInitController
         sun?.UpdateSunUI();
     }
 
-    /// <summary>Wires one card button: its cost, its picture, the press, the Android release and the tooltip.</summary>
-    private void BuildItem(int index, UIObject item)
+    /// <summary>Wires one card button: its picture, the press, the Android release and the tooltip.</summary>
+    private static void WireItem(int index, UIObject item)
     {
         var cards = CardSlotManager.Instance?.cardList;
         if (cards == null || index >= cards.Count || item is not UIComponent button) return;
         var card = cards[index];
-        if (button.Child<UIText>("n7") is { } cost) cost.text = card.sun.ToString(CultureInfo.InvariantCulture);
+        button.Child<UIText>("n7");
         if (button.Child<UILoader>("icon") is { } icon) icon.url = card.imgName;
         // Checked once here, loudly; the per-frame refresh looks them up quietly.
         button.Child<UIObject>("n8");
@@ -88,7 +90,6 @@ public partial class HudInitController
         if (box == null || slot == null) return;
         if (box.GetChild("n5") is UIList list)
         {
-            list.itemRenderer = _refreshItem ??= RefreshItem;
             list.numItems = slot.cardList.Count;
         }
         if (box.GetChild("n6") is { } shovel) shovel.alpha = slot.shovel.Selected ? 0f : 1f;
@@ -107,7 +108,8 @@ public partial class HudInitController
     /// <summary>What the cooling count shows: the seconds left, rounded up, never below 1 while cooling.</summary>
     public static int CoolSeconds(CardEntity card) => Math.Max(1, (int)MathF.Ceiling(card.currentCoolDown));
 
-    private static void RefreshItem(int index, UIObject item)
+    /// <summary>The list's one renderer: cost, mask, cool-down fill, count and marks from the card; labels are rewritten only when they change.</summary>
+    private static void RenderCard(int index, UIObject item)
     {
         var cards = CardSlotManager.Instance?.cardList;
         if (cards == null || index >= cards.Count || item is not UIComponent button) return;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Audio.Constant;
 using CardSlot;
 using Game;
@@ -32,7 +31,6 @@ public partial class HudManager : LevelSingleton<HudManager>
     // The tooltip text changes only with these; it is rebuilt when one of them does.
     private (UIText? field, CardEntity? card, bool cooling, bool shortOfSun, string name, int sun, float coolDown) _textKey;
 
-    private Action<int, UIObject>? _costRenderer;
 
     protected override void OnUpdate() => UpdateCardText();
 
@@ -117,15 +115,7 @@ public partial class HudManager : LevelSingleton<HudManager>
         var list = HudConstant.cardSlotBoxComponent?.GetChild("n5") as UIList;
         var slot = CardSlotManager.Instance;
         if (list == null || slot == null) return;
-        list.itemRenderer = _costRenderer ??= RenderCost;
-        list.numItems = slot.cardList.Count;
-    }
-
-    private static void RenderCost(int index, UIObject item)
-    {
-        var cards = CardSlotManager.Instance?.cardList;
-        if (cards == null || index >= cards.Count) return;
-        if ((item as UIComponent)?.GetChild("n7") is UIText cost) cost.text = cards[index].sun.ToString(CultureInfo.InvariantCulture);
+        list.numItems = slot.cardList.Count; // re-renders through the card renderer set when the slot was built
     }
 
     /// <summary>Plays the progress-bar box's switch to the boss bar ("t1") or back to the wave bar ("t2").</summary>

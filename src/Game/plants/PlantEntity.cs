@@ -91,8 +91,7 @@ public abstract class PlantEntity : Component
     private void CheckAnimatorEnd()
     {
         if (animator == null) return;
-        var t = animator.GetCurrentStateInfo(0).normalizedTime;
-        if (t - MathF.Floor(t) <= 0.95f) return;
+        if (animator.CycleFraction(0) <= 0.95f) return;
         _animatorPlaying = false;
         var callback = _animatorEndCallback;
         _animatorEndCallback = null;

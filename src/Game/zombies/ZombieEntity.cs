@@ -140,7 +140,7 @@ public abstract class ZombieEntity : Component
     protected void PlayWalk(string state)
     {
         if (!HasState(state)) return;
-        bool inTail = _animator!.GetCurrentStateInfo(0).IsName(state) && NormalizedPhase() >= WalkCycleEnd;
+        bool inTail = _animator!.GetCurrentStateInfo(0).IsName(state) && _animator.IsInCycleEnd(0, WalkCycleEnd);
         if (inTail) _animator.Play(state, 0, 0f);
         else _animator.Play(state);
     }
@@ -395,9 +395,7 @@ public abstract class ZombieEntity : Component
     /// <summary>The fractional part of the current state's normalised time.</summary>
     protected float NormalizedPhase()
     {
-        if (_animator == null) return 0f;
-        float t = _animator.GetCurrentStateInfo(0).normalizedTime;
-        return t - MathF.Floor(t);
+        return _animator == null ? 0f : _animator.CycleFraction(0);
     }
 
     // Hooks, in slot order.

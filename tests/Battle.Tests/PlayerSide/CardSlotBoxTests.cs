@@ -138,6 +138,23 @@ public class CardSlotBoxTests
     }
 
     [Fact]
+    public void The_card_list_keeps_the_renderer_it_was_built_with_through_frames_and_cost_changes()
+    {
+        var side = PlayerSideLevel.Start();
+        var list = (UIList)PlayerSideLevel.SlotBox.GetChild("n5")!;
+        var renderer = list.itemRenderer;
+        Assert.NotNull(renderer);
+
+        side.Card(1002).ChangeSun(300);
+        HudInitController.Instance!.UpdateCardSlot();
+        side.Card(1001).ChangeSun(25);
+
+        Assert.Same(renderer, list.itemRenderer);
+        Assert.Equal("300", ((UIText)side.CardItem(side.Card(1002)).GetChild("n7")!).text);
+        Assert.Equal("25", ((UIText)side.CardItem(side.Card(1001)).GetChild("n7")!).text);
+    }
+
+    [Fact]
     public void A_new_cost_shows_on_its_button_at_once()
     {
         var side = PlayerSideLevel.Start();

@@ -51,6 +51,37 @@ public class AnimatorTests
         Assert.Equal(loops, info.loop);
     }
 
+    [Theory]
+    [InlineData("Idle", 57, 0.95f, true, false)]   // 0.95 into the first cycle: in its end, short of a whole cycle
+    [InlineData("Idle", 75, 0.25f, false, true)]   // a quarter into the second cycle
+    [InlineData("Death", 29, 0.9667f, true, false)] // 29 frames of a 0.5 s clip
+    [InlineData("Death", 135, 0.5f, false, true)]  // a state that does not loop still counts cycles past 1
+    [InlineData("Bite", 6, 0.5f, false, false)]    // the state's own speed of 2
+    public void Cycle_queries_read_the_fraction_of_the_current_cycle(string state, int frames, float fraction, bool inEnd, bool oneCycle)
+    {
+        var host = TestHost.Create();
+        var (animator, _, _, _) = Zombie();
+        animator.Play(state);
+
+        host.Step(frames);
+
+        float t = animator.GetCurrentStateInfo(0).normalizedTime;
+        Assert.Equal(t - MathF.Floor(t), animator.CycleFraction(0));
+        Assert.Equal(fraction, animator.CycleFraction(0) % 1f, 1e-3f);
+        Assert.Equal(inEnd, animator.IsInCycleEnd(0, 0.95f - 1e-4f));
+        Assert.Equal(oneCycle, animator.HasReached(0, 1f - 1e-4f));
+    }
+
+    [Fact]
+    public void Cycle_queries_of_an_animator_without_a_state_read_zero()
+    {
+        var animator = new SceneObject("empty").AddComponent<Animator>();
+        Assert.Equal(0f, animator.CycleFraction(0));
+        Assert.False(animator.IsInCycleEnd(0, 0.95f));
+        Assert.False(animator.HasReached(0, 0.95f));
+        Assert.True(animator.HasReached(0, 0f));
+    }
+
     [Fact]
     public void Tracks_move_a_child_wrap_when_looping_and_hold_the_last_key_otherwise()
     {

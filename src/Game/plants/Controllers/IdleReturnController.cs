@@ -17,7 +17,7 @@ public class IdleReturnController : Component
     {
         if (_animator == null) return;
         var info = _animator.GetCurrentStateInfo(0);
-        if (info.loop || info.normalizedTime < 1f || info.IsName(idleState)) return;
+        if (info.loop || !_animator.HasReached(0, 1f) || info.IsName(idleState)) return;
         if (_animator.HasState(0, idleState)) _animator.Play(idleState);
     }
 }

@@ -22,7 +22,7 @@ public class ZombieLoseEquipmentController : Component
 
     protected override void OnUpdate()
     {
-        if (animator != null && animator.GetCurrentStateInfo(0).normalizedTime >= 0.95f) SceneObject.Destroy(gameObject);
+        if (animator != null && animator.HasReached(0, 0.95f)) SceneObject.Destroy(gameObject);
     }
 }
 
@@ -35,6 +35,6 @@ public class ZombieLoseHeadController : Component
 
     protected override void OnUpdate()
     {
-        if (animator != null && animator.GetCurrentStateInfo(0).normalizedTime >= 0.95f) SceneObject.Destroy(gameObject);
+        if (animator != null && animator.HasReached(0, 0.95f)) SceneObject.Destroy(gameObject);
     }
 }
