@@ -66,17 +66,3 @@ public sealed class AudioSource : Component
         _playingClip = null;
     }
 }
-
-/// <summary>What makes sources audible. Null means silent; the desktop installs a real one when a device opens.</summary>
-public interface IAudioBackend
-{
-    void Play(AudioSource source, AudioClip clip);
-    void Stop(AudioSource source);
-    void PlayOneShot(AudioSource source, AudioClip clip, float volume);
-    void Update(AudioSource source);
-}
-
-public static class AudioOutput
-{
-    public static IAudioBackend? Backend { get; set; }
-}

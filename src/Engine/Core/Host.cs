@@ -2,21 +2,6 @@ using System.Reflection;
 
 namespace Loam;
 
-/// <summary>Where a system runs in the frame, after the components' per-frame steps, routines and delayed calls.</summary>
-public enum FramePhase { Tweens = 0, Physics = 1, Late = 2 }
-
-/// <summary>A subsystem stepped once per frame in its phase (tweens, physics, the UI's input).</summary>
-public interface IFrameSystem
-{
-    void Step(Host host);
-
-    /// <summary>Also stepped while the host is paused (the interface's input, unscaled tweens).</summary>
-    bool RunsWhilePaused => false;
-}
-
-/// <summary>A component whose per-frame step also runs while the host is paused (what resumes the game).</summary>
-public interface IRunsWhilePaused { }
-
 /// <summary>
 /// One running game: clock, random source, scenes, resources, input and the frame loop. One frame runs, in order:
 /// first-frame hooks and per-frame steps of components; routines whose waits have passed; due delayed calls;

@@ -66,38 +66,3 @@ public sealed class InputState
         }
     }
 }
-
-/// <summary>The keys the game listens to; the platform maps its own key codes onto these.</summary>
-public enum Key
-{
-    Escape, Space, Enter, P, F, S,
-    Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
-}
-
-/// <summary>The keyboard as the game sees it this frame.</summary>
-public static class Keyboard
-{
-    public static bool down(Key key) => Host.Current.Input.KeyDown(key);
-    public static bool held(Key key) => Host.Current.Input.KeyHeld(key);
-}
-
-public static class Pointer
-{
-    public static bool secondaryDown => Host.Current.Input.secondaryDown;
-    public static bool secondaryHeld => Host.Current.Input.secondaryHeld;
-    public static Vector2 position => Host.Current.Input.pointerPosition;
-    public static bool primaryDown => Host.Current.Input.primaryDown;
-    public static bool primaryHeld => Host.Current.Input.primaryHeld;
-    public static bool primaryUp => Host.Current.Input.primaryUp;
-    public static int touchCount => Host.Current.Input.touchCount;
-    public static Vector2 touchPosition => Host.Current.Input.touchPosition;
-}
-
-/// <summary>The design screen the game lays out against; the desktop letterboxes it into the window.</summary>
-public static class Screen
-{
-    public const int DesignWidth = 800;
-    public const int DesignHeight = 600;
-    public static int width => DesignWidth;
-    public static int height => DesignHeight;
-}

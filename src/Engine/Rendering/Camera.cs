@@ -55,8 +55,3 @@ public sealed class Camera : Component
         return new Vector2(w.X, w.Y);
     }
 }
-
-public sealed class CameraSlot
-{
-    public Camera? main;
-}

@@ -24,5 +24,3 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
 
     public Color WithAlpha(float alpha) => this with { a = alpha };
 }
-
-public readonly record struct RectI(int X, int Y, int W, int H);

@@ -39,27 +39,3 @@ public sealed class SpriteRenderer : Component
         if (_own != null) _own = _own.Copy();
     }
 }
-
-/// <summary>Every live sprite renderer, in creation order, so the desktop draws ties in a stable order.</summary>
-public sealed class RendererRegistry
-{
-    private readonly List<SpriteRenderer> _items = new();
-    private int _removed;
-
-    public IReadOnlyList<SpriteRenderer> Items => _items;
-
-    internal void Add(SpriteRenderer r) => _items.Add(r);
-
-    internal void Remove(SpriteRenderer r)
-    {
-        // Removal is marked and compacted lazily so a large scene does not pay a list shift per destroy.
-        _removed++;
-        if (_removed > 64 && _removed > _items.Count / 4) Compact();
-    }
-
-    public void Compact()
-    {
-        _items.RemoveAll(static r => !r.IsAlive());
-        _removed = 0;
-    }
-}

@@ -5,9 +5,6 @@ public enum UIFillMethod { None, Horizontal, Vertical, Radial360 }
 /// <summary>Where a fill starts: left or right for horizontal fills, bottom or top for vertical ones, the top for radial.</summary>
 public enum UIFillOrigin { Left = 0, Right = 1, Bottom = 2, Top = 3 }
 
-/// <summary>Border insets in design pixels of a sprite that stretches only in its middle.</summary>
-public readonly record struct UISlice(float Left, float Top, float Right, float Bottom);
-
 /// <summary>
 /// A sprite (or, with none, a plain rectangle of <see cref="color"/>) stretched over its box, tinted, optionally
 /// nine-sliced, and optionally filled only in part: horizontally, vertically or radially, for bars and cool-downs.
@@ -34,30 +31,5 @@ public class UIImage : UIObject
     {
         sprite = picture?.sprite;
         slice = picture?.slice;
-    }
-}
-
-/// <summary>Shows a package image by name or "ui://Package/name", fitted into its box keeping its shape.</summary>
-public class UILoader : UIObject
-{
-    private string _url = "";
-
-    public Color color = Color.white;
-    /// <summary>Stretch to the box instead of fitting inside it.</summary>
-    public bool stretch;
-
-    /// <summary>The resolved picture; null when the name is empty or the package has no such image.</summary>
-    public UIPackageImage? picture { get; private set; }
-
-    public string url
-    {
-        get => _url;
-        set
-        {
-            value ??= "";
-            if (_url == value && picture != null) return;
-            _url = value;
-            picture = UIPackage.FindImage(value, package);
-        }
     }
 }

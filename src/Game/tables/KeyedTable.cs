@@ -38,21 +38,6 @@ public abstract class KeyedTable<T> where T : TableRecord
     }
 }
 
-/// <summary>A table of records without ids, reached by position only.</summary>
-public abstract class ListTable<T> where T : TableRecord
-{
-    private readonly List<T> _dataList;
-
-    private protected ListTable(TableNode? root, Func<TableNode, T> factory) => _dataList = TableRows.Read(root, factory);
-
-    public List<T> DataList => _dataList;
-
-    public void ResolveRef(Tables tables)
-    {
-        foreach (var record in _dataList) record.ResolveRef(tables);
-    }
-}
-
 internal static class TableRows
 {
     /// <summary>Every element of the root array as a record, in file order.</summary>

@@ -71,6 +71,7 @@ public class Zombie2006 : ZombieEntity
         _sidestep = null;
         _flag = false;
         _flag2 = false;
+        // The hop gives back its table pace, not the difficulty's: that is how the look-out plays.
         speed = defaultSpeed;
         var line = SceneObject.Find("ZombieLine");
         var top = line?.transform.Find("Row_0");

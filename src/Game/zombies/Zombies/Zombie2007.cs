@@ -136,6 +136,7 @@ public class Zombie2007 : ZombieEntity
             }
         }
         if (inActColumn) return;
+        // Its table pace every frame: the difficulty's speed factor lasts one frame, which is how the boss plays.
         if (!_isWait) speed = defaultSpeed;
     }
 

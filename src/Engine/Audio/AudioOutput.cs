@@ -1,0 +1,6 @@
+namespace Loam;
+
+public static class AudioOutput
+{
+    public static IAudioBackend? Backend { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Loam;
+
+public sealed class CameraSlot
+{
+    public Camera? main;
+}

@@ -1,0 +1,3 @@
+namespace Loam;
+
+public readonly record struct RectI(int X, int Y, int W, int H);
