@@ -7,9 +7,9 @@ public static class Templates
     public const string LoseHead = "Prefabs/Effects/ZombieLoseHead";
     public const string Sun = "Prefabs/Sun/Sun";
     /// <summary>What a plant's and a zombie's path begin with; the table's id follows.</summary>
-    public const string PlantPrefix = "Prefabs/Plants/Plant", ZombiePrefix = "Prefabs/Zombies/Zombie";
-    public static string Plant(int id) => PlantPrefix + id;
-    public static string Zombie(int id) => ZombiePrefix + id;
+    public const string PlantPrefix = Game.ResourcePaths.PlantPrefix, ZombiePrefix = Game.ResourcePaths.ZombiePrefix;
+    public static string Plant(int id) => Game.ResourcePaths.Plant(id);
+    public static string Zombie(int id) => Game.ResourcePaths.Zombie(id);
 }
 
 /// <summary>Resource paths of sounds the scene hands to its managers.</summary>

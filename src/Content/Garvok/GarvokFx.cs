@@ -12,7 +12,7 @@ namespace Content.Garvok;
 /// </summary>
 public static class GarvokFx
 {
-    public const string Bullet = "Prefabs/GarvokBullet/PeaBullet";
+    public const string Bullet = Game.ResourcePaths.GarvokBulletRoot + "PeaBullet";
 
     public const string SoilPuff = "Prefabs/GarvokFx/SoilPuff";
     public const string Sparkle = "Prefabs/GarvokFx/Sparkle";

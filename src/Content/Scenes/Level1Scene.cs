@@ -49,19 +49,19 @@ public static class Level1Scene
         AddLawnGuards();
         AddZombieLine();
         Place("ZombieHome", LawnLayout.ZombieHome);
-        var box = Place("BackgroundBox", new Vector2(3f, -1f));
-        box.AddChild("LeftUp").transform.position = new Vector3(-2.4f, 3.0f, 0f);
-        box.AddChild("RightDown").transform.position = new Vector3(8.4f, -5.0f, 0f);
+        var box = Place("BackgroundBox", LawnLayout.WalkCentre);
+        box.AddChild("LeftUp").transform.position = new Vector3(LawnLayout.WalkLeftUp, 0f);
+        box.AddChild("RightDown").transform.position = new Vector3(LawnLayout.WalkRightDown, 0f);
     }
 
     private static void AddGrass()
     {
         var grass = new SceneObject("Grass");
-        for (int row = 0; row < 5; row++)
+        for (int row = 0; row < LawnLayout.Rows; row++)
         {
             var rowObj = grass.AddChild("Row_" + row);
-            rowObj.transform.position = new Vector3(3f, LawnLayout.RowY[row], 0f);
-            for (int column = 0; column < 9; column++)
+            rowObj.transform.position = new Vector3(LawnLayout.LawnCentreX, LawnLayout.RowY[row], 0f);
+            for (int column = 0; column < LawnLayout.Columns; column++)
             {
                 var cell = rowObj.AddChild("item_" + column);
                 cell.layer = Layers.Lawn;
@@ -89,7 +89,7 @@ public static class Level1Scene
         trigger.isTrigger = true;
         trigger.size = new Vector2(0.3f, 12f);
         line.AddComponent<Zombie.Controller.ZombieLineController>();
-        for (int row = 0; row < 5; row++)
+        for (int row = 0; row < LawnLayout.Rows; row++)
             line.AddChild("Row_" + row).transform.position = new Vector3(LawnLayout.ZombieLineX, LawnLayout.RowY[row], 0f);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Desktop.Launch;
 using Loam;
+using Lawn = Game.LawnLayout;
 
 namespace Desktop.Demo;
 
@@ -52,16 +53,16 @@ public static class DemoContent
         camera.orthographicSize = 5f;
         camera.backgroundColor = Hex("#FFF3C4");
 
-        // The lawn: 5 rows from y 2.25 down by 1.65, 9 columns from x -1.8 by 1.2, striped.
-        for (int row = 0; row < 5; row++)
-            for (int col = 0; col < 9; col++)
+        // The lawn's cells from the game's map, striped.
+        for (int row = 0; row < Lawn.Rows; row++)
+            for (int col = 0; col < Lawn.Columns; col++)
             {
                 var colour = (row + col) % 2 == 0 ? Hex("#6DBE45") : Hex("#5AA83A");
-                Block($"Cell_{row}_{col}", new Vector3(-1.8f + 1.2f * col, 2.25f - 1.65f * row, 0f), new Vector2(1.2f, 1.65f), colour, 0);
+                Block($"Cell_{row}_{col}", new Vector3(Lawn.ColumnX(col), Lawn.RowY[row], 0f), new Vector2(Lawn.ColumnWidth, Lawn.RowHeight), colour, 0);
             }
         Block("House", new Vector3(-3.9f, -1.0f, 0f), new Vector2(1.8f, 8.0f), Hex("#B07A45"), 1);
-        for (int row = 0; row < 5; row++)
-            Block($"Mower_{row}", new Vector3(-2.9f, 2.25f - 1.65f * row, 0f), new Vector2(0.5f, 0.4f), Hex("#D94F3D"), 2);
+        for (int row = 0; row < Lawn.Rows; row++)
+            Block($"Mower_{row}", new Vector3(Lawn.MowerX, Lawn.RowY[row], 0f), new Vector2(0.5f, 0.4f), Hex("#D94F3D"), 2);
 
         // An unevenly scaled parent with a turning child: the child's quad shears, as the world matrix says it should.
         var spinner = Block("Spinner", new Vector3(3f, -1.22f, 0f), new Vector2(1.6f, 0.8f), Hex("#5C3B5E"), 5);

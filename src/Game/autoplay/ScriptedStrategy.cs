@@ -114,7 +114,7 @@ public sealed class ScriptedStrategy
             var walkers = OnLawn(grass, row).Where(z => z.id != Zombie.Entity.Zombies.Zombie2007.BossId).ToList();
             if (walkers.Count == 0) continue;
             var front = walkers.MinBy(z => z.transform.position.X)!;
-            int column = Math.Clamp((int)MathF.Round((front.transform.position.X - LawnLayout.FirstColumnX) / LawnLayout.ColumnWidth), 0, 8);
+            int column = Math.Clamp((int)MathF.Round((front.transform.position.X - LawnLayout.FirstColumnX) / LawnLayout.ColumnWidth), 0, LawnLayout.Columns - 1);
             bool close = column < CloseColumn;
             if (walkers.Count >= Crowd || close) return new Hazard(row, column, close);
         }
@@ -165,7 +165,7 @@ public sealed class ScriptedStrategy
     private static int Firepower(GrassManager grass, int row)
     {
         int power = 0;
-        for (int c = 0; c < 9; c++)
+        for (int c = 0; c < LawnLayout.Columns; c++)
             power += grass.GetPlantByIndex(row, c)?.GetComponent<Plant.Entity.PlantEntity>()?.id switch { Pitcher => 1, Triple => 3, _ => 0 };
         return power;
     }

@@ -24,7 +24,7 @@ public class EncyclopediaController : LevelSingleton<EncyclopediaController>
     public enum Page { Plants = 0, Zombies = 1, Garvok = 2 }
 
     /// <summary>Where the templates are: a plant's and a zombie's path end with the table's id.</summary>
-    public string plantTemplate = "Prefabs/Plants/Plant", zombieTemplate = "Prefabs/Zombies/Zombie", garvokTemplate = "Prefabs/Garvok/Garvok";
+    public string plantTemplate = Game.ResourcePaths.PlantPrefix, zombieTemplate = Game.ResourcePaths.ZombiePrefix, garvokTemplate = "Prefabs/Garvok/Garvok";
 
     /// <summary>A line of our own for each zombie id; the tables describe only the plants.</summary>
     public Dictionary<int, string> zombieNotes = new();

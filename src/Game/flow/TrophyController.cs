@@ -67,14 +67,10 @@ public class TrophyController : Component
     public static List<ZombieEntity> CollectZombies()
     {
         var found = new List<ZombieEntity>();
-        var rows = GrassManager.Instance?.grassEntity.grassZombieList;
-        if (rows != null)
-            foreach (var row in rows)
-            {
-                if (row == null) continue;
-                foreach (var obj in row.zombieObjList)
+        if (GrassManager.Instance is { } grass)
+            for (int row = 0; row < Game.LawnLayout.Rows; row++)
+                foreach (var obj in grass.ZombiesInRow(row))
                     if (obj.IsAlive() && obj.GetComponent<ZombieEntity>() is { } zombie && !found.Contains(zombie)) found.Add(zombie);
-            }
         foreach (var obj in SceneObject.FindAllWithTag(Game.Tags.Zombie))
             if (obj.GetComponent<ZombieEntity>() is { isActiveAndEnabled: true, rowIndex: -1 } walkingUp && !found.Contains(walkingUp))
                 found.Add(walkingUp);

@@ -2,11 +2,11 @@ using Loam;
 
 namespace Grass.Entity;
 
-/// <summary>The board: 5 × 9 cells, one zombie list per row and one mower flag per row.</summary>
+/// <summary>The board: the lawn map's cells, one zombie list per row and one mower flag per row.</summary>
 public class GrassEntity
 {
-    public const int RowCount = 5;
-    public const int ColumnCount = 9;
+    public const int RowCount = Game.LawnLayout.Rows;
+    public const int ColumnCount = Game.LawnLayout.Columns;
 
     public readonly GrassPlantEntity[,] grassPlantArr = new GrassPlantEntity[RowCount, ColumnCount];
     public readonly List<GrassZombieEntity> grassZombieList = new();

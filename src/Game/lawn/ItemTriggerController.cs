@@ -57,7 +57,7 @@ public class ItemTriggerController : Component
         // Sensed again over the same cell (a hand's click looks before it acts): the preview there stays the one.
         if (!preview.IsEmpty() && preview.rowIndex == _row && preview.columnIndex == _column) return;
         preview.ClearTempPlant();
-        if (!grass.grassEntity.CanPlace(colObj, _row, _column))
+        if (!grass.CanPlace(colObj, _row, _column))
         {
             preview.SetCell(_row, _column, refused: true);
             return;

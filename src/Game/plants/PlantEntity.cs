@@ -33,7 +33,7 @@ public abstract class PlantEntity : Component
     /// <summary>The prepared template for one plant record: the template at "Prefabs/Plants/Plant" + id with the table's numbers.</summary>
     public static SceneObject? CreatePlant(cfg.PlantEntity record)
     {
-        var template = Resources.Load<SceneObject>("Prefabs/Plants/Plant" + record.Id);
+        var template = Resources.Load<SceneObject>(Game.ResourcePaths.Plant(record.Id));
         var plant = template?.GetComponent<PlantEntity>();
         if (plant == null) return null;
         plant.id = record.Id;

@@ -12,7 +12,7 @@ namespace Content.Garvok.Sound;
 /// </summary>
 public static class GarvokVoice
 {
-    public const string Root = "Audio/Garvok/";
+    public const string Root = Game.ResourcePaths.VoiceRoot;
 
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip?>> Clips = new(StringComparer.Ordinal);
     private static readonly BlockingCollection<Lazy<AudioClip?>> LaterQueue = new();

@@ -15,7 +15,7 @@ public class GarvokSayFunctionDefault : GarvokSayFunction
     public const float SilentSayDuration = 5f;
     public const int TalkativeStrengthen = 3;
     public const int SunPerLine = 50;
-    public const string BulletRoot = "Prefabs/GarvokBullet/";
+    public const string BulletRoot = Game.ResourcePaths.GarvokBulletRoot;
 
     /// <summary>Garvok's body, which the tricks move by tweening it; taken on the first frame.</summary>
     protected Rigidbody2D? _rigidbody;
@@ -162,5 +162,5 @@ public class GarvokSayFunctionDefault : GarvokSayFunction
         manager?.TalkNext();
     }
 
-    public override SceneObject? GetBulletPrefab(string name) => Resources.Load<SceneObject>(BulletRoot + name);
+    public override SceneObject? GetBulletPrefab(string name) => Resources.Load<SceneObject>(Game.ResourcePaths.GarvokBullet(name));
 }

@@ -15,11 +15,11 @@ public class GarvokUtils : LevelSingleton<GarvokUtils>
     /// <summary>How far inside the walking area's corners a spot must lie.</summary>
     public const float AreaMargin = 1.5f;
 
-    public string _audioRootDir = "Audio/Garvok/";
-    public string _audioNormalFileName = "Normal/";
-    public string _audioEffectFileName = "Effect/";
-    public string _audioSelectFileName = "Select/";
-    public string _audioOptionFileName = "Option/";
+    public string _audioRootDir = ResourcePaths.VoiceRoot;
+    public string _audioNormalFileName = ResourcePaths.VoiceNormal;
+    public string _audioEffectFileName = ResourcePaths.VoiceEffect;
+    public string _audioSelectFileName = ResourcePaths.VoiceSelect;
+    public string _audioOptionFileName = ResourcePaths.VoiceOption;
 
     private readonly HashSet<string> _reportedClips = new(StringComparer.Ordinal);
 

@@ -11,7 +11,7 @@ namespace Zombie.Entity.Zombies;
 public class Zombie2006 : ZombieEntity
 {
     public const float RayLength = 5f;
-    public const float SidestepY = 1.65f;
+    public const float SidestepY = Game.LawnLayout.RowHeight;
 
     // The zombie line puts a zombie up to 0.001 off its row's centre; a hop into an edge row lands that far past
     // it. Only a zombie really beyond the edge rows is brought back.
