@@ -58,7 +58,7 @@ public abstract partial class ZombieEntity : Component
     /// <summary>The prepared template for one zombie record.</summary>
     public static SceneObject? CreateZombie(cfg.ZombieEntity record)
     {
-        var template = Resources.Load<SceneObject>("Prefabs/Zombies/Zombie" + record.Id);
+        var template = Resources.Load<SceneObject>(Game.ResourcePaths.Zombie(record.Id));
         var zombie = template?.GetComponent<ZombieEntity>();
         if (zombie == null) return null;
         zombie.id = record.Id;
