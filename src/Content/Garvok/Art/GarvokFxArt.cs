@@ -150,7 +150,7 @@ public static class GarvokFxArt
     // Dust kicked into a curl: two arms of blurred dust wound round a low centre, puffs thinning along each.
     static void DrawSwirl(SKCanvas c)
     {
-        const float squash = 0.5f;
+        const float flatten = 0.5f;
         for (int arm = 0; arm < 2; arm++)
         {
             var pts = new List<SKPoint>();
@@ -160,7 +160,7 @@ public static class GarvokFxArt
                 float u = i / (float)n;
                 float a = arm * MathF.PI + u * MathF.PI * 1.25f;
                 float r = 0.12f + 0.44f * u;
-                pts.Add(new SKPoint(MathF.Cos(a) * r, 0.1f + MathF.Sin(a) * r * squash));
+                pts.Add(new SKPoint(MathF.Cos(a) * r, 0.1f + MathF.Sin(a) * r * flatten));
             }
             var tone = arm == 0 ? Tone.Darken(Dust, 0.08f) : Tone.Lighten(Dust, 0.12f);
             using (var trail = new SKPath())
