@@ -66,7 +66,7 @@ public static class BattleBench
         GameContent.Register(test.Host);
         test.Host.Start(Content.Scenes.Level1Scene.Name);
         test.Step();
-        Hud.GameManager.Instance.SkipOpening(); // the battle with its whole interface: card slot, progress bar, menu button
+        Hud.GameManager.Instance!.SkipOpening(); // the battle with its whole interface: card slot, progress bar, menu button
         Zombie.Manager.ZombieTurnManager.Instance!.disable = true;
         Populate(plants, zombies, shots, steady);
         extra?.Invoke(test);

@@ -74,7 +74,7 @@ public static class GarvokBench
         Content.GameContent.Register(test.Host);
         test.Host.Start(Content.Scenes.Level1Scene.Name);
         test.Step();
-        Hud.GameManager.Instance.SkipOpening();
+        Hud.GameManager.Instance!.SkipOpening();
         Zombie.Manager.ZombieTurnManager.Instance!.disable = true;
         BattleBench.Populate(45, 60, 200, steady: true);
         StandIdle(test);

@@ -4,12 +4,19 @@ namespace Game;
 
 /// <summary>
 /// The one component of its kind in a scene, reached through <see cref="Instance"/>: it registers when created
-/// and forgets itself when its scene ends, so nothing keeps reaching a removed manager. Subclasses that override
-/// <c>OnCreate</c> or <c>OnRemove</c> call the base first.
+/// and forgets itself when removed. The value is held by the running host for its scene, so another scene or host
+/// never reaches a manager it did not make. Subclasses that override <c>OnCreate</c> or <c>OnRemove</c> call the
+/// base first.
 /// </summary>
 public abstract class LevelSingleton<T> : Component where T : LevelSingleton<T>
 {
-    public static T? Instance { get; private set; }
+    private static readonly SceneSlot<T> Slot = new();
+
+    public static T? Instance
+    {
+        get => Slot.Value;
+        private set => Slot.Value = value;
+    }
 
     protected override void OnCreate() => Instance = (T)this;
 

@@ -26,7 +26,7 @@ public sealed class LevelFixture
         if (!tricks && global::Garvok.Manager.GarvokManager.Instance is { } garvok)
             garvok.sayRegistry = new global::Garvok.Entity.Say.GarvokSayRegistry(_ => null);
         // A started level skips the opening straight to the battle, as the development scenes do.
-        if (started) Hud.GameManager.Instance.SkipOpening();
+        if (started) Hud.GameManager.Instance!.SkipOpening();
         var waves = global::Zombie.Manager.ZombieTurnManager.Instance;
         if (waves != null) waves.disable = wavesOff;
         return f;

@@ -25,6 +25,6 @@ public class LevelSceneTests
         Assert.Equal(-2.4f, box.transform.Find("LeftUp")!.position.X, 3);
         Assert.Equal(-5.0f, box.transform.Find("RightDown")!.position.Y, 3);
         Assert.NotNull(Grass.Manager.GrassManager.Instance);
-        Assert.Equal(1, Hud.GameManager.Instance.difficulty);
+        Assert.Equal(1, Hud.GameManager.Instance!.difficulty);
     }
 }

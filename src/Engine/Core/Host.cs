@@ -50,6 +50,7 @@ public sealed class Host
     internal Lifecycle Lifecycle { get; }
     internal RoutineScheduler Routines { get; }
     internal InvokeScheduler Invokes { get; }
+    internal SceneSlots Slots { get; } = new();
 
     public bool QuitRequested { get; internal set; }
 
@@ -94,6 +95,9 @@ public sealed class Host
         _services[typeof(T)] = created;
         return created;
     }
+
+    /// <summary>The components with a per-frame step, in the order a frame visits them (removed ones left out).</summary>
+    public void CopyUpdateOrder(List<Component> into) => Lifecycle.CopyUpdating(into);
 
     /// <summary>Loads the first scene now, before the first frame.</summary>
     public void Start(string sceneName)

@@ -19,6 +19,13 @@ internal sealed class Lifecycle
 
     public int UpdatingCount => _updating.Count;
 
+    public void CopyUpdating(List<Component> into)
+    {
+        into.Clear();
+        foreach (var c in _updating)
+            if (!c.removed) into.Add(c);
+    }
+
     public void Create(Component c)
     {
         if (c.created || c.removed) return;

@@ -41,13 +41,15 @@ public sealed class SceneDirector
         LoadNow(next);
     }
 
-    /// <summary>Unloads the current scene (its objects are destroyed, static state stays) and builds the named one.</summary>
+    /// <summary>Unloads the current scene (its objects are destroyed and its scene slots emptied; other static state stays) and builds the named one.</summary>
     internal void LoadNow(string sceneName)
     {
         try { Unloading?.Invoke(); }
         catch (Exception e) { Log.Exception(Host.Unwrap(e), "Ending the scene's interface"); }
         foreach (var root in Active.roots.ToArray()) _host.Lifecycle.DestroyNow(root);
         Active.roots.Clear();
+        // Removal hooks above may still read the slots; the next scene starts with none.
+        _host.Slots.Clear();
         Active = new Scene(sceneName);
         try { _builders[sceneName](Active); }
         catch (Exception e) { Log.Exception(Host.Unwrap(e), $"Building scene '{sceneName}'"); throw; }

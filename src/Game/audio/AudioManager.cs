@@ -1,4 +1,5 @@
 using Audio.Constant;
+using Game;
 using Loam;
 
 namespace Audio.Manager;
@@ -8,7 +9,7 @@ namespace Audio.Manager;
 /// voice volumes. A channel index is the handle returned to callers; it stays valid until another clip is
 /// started on that channel.
 /// </summary>
-public class AudioManager : Component
+public class AudioManager : LevelSingleton<AudioManager>
 {
     public struct CHANNEL
     {
@@ -27,8 +28,6 @@ public class AudioManager : Component
     private const float RepeatGuardSeconds = 0.03f;
     private const float NoTimeYet = 10_000_000f;
 
-    public static AudioManager Instance { get; private set; } = null!;
-
     public float musicVolume = VolumeConstant.DefaultMusicVolume;
     public float effectVolume = VolumeConstant.DefaultEffectVolume;
     public float sayVolume = VolumeConstant.DefaultSayVolume;
@@ -43,19 +42,13 @@ public class AudioManager : Component
 
     protected override void OnCreate()
     {
-        Instance = this;
+        base.OnCreate();
         m_channels = new CHANNEL[AUDIO_CHANNEL_NUM];
         for (int i = 0; i < AUDIO_CHANNEL_NUM; i++)
         {
             m_channels[i].channel = gameObject.AddComponent<AudioSource>();
             m_channels[i].keyOnTime = 0f;
         }
-    }
-
-    // A scene that ends takes its manager with it; nothing may keep reaching the removed one.
-    protected override void OnRemove()
-    {
-        if (Instance == this) Instance = null!;
     }
 
     protected override void OnFirstFrame()

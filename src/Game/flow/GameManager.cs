@@ -1,3 +1,4 @@
+using Game;
 using Loam;
 
 namespace Hud;
@@ -8,11 +9,9 @@ namespace Hud;
 /// the tables. The opening flow (intro, preparation, battle start) lives in the other part of this class
 /// and plugs in through <see cref="OnLevelCreated"/> and the frame hooks.
 /// </summary>
-public partial class GameManager : Component
+public partial class GameManager : LevelSingleton<GameManager>
 {
     public const int DefaultDifficulty = cfg.LevelNeeds.StartDifficulty;
-
-    public static GameManager Instance { get; private set; } = null!;
 
     /// <summary>0 Windows (and every platform that is not Android), 1 Android.</summary>
     public int platform;
@@ -34,19 +33,13 @@ public partial class GameManager : Component
 
     protected override void OnCreate()
     {
-        Instance = this;
+        base.OnCreate();
         // The desktop's touch emulation (--touch) plays the Android way, so that path can be tried without a phone.
         platform = Application.platform == RuntimePlatform.Android || Host.Current.Input.touchEmulation ? 1 : 0;
         difficulty = DefaultDifficulty;
         // the level's first request: the tables load here, and a level that cannot start on them stops here
         difficultyEntity = KedraUtils.LevelTables.GameDifficulty[DefaultDifficulty];
         OnLevelCreated();
-    }
-
-    // A scene that ends takes its manager with it; nothing may keep reaching the removed one.
-    protected override void OnRemove()
-    {
-        if (Instance == this) Instance = null!;
     }
 
     /// <summary>Runs at the end of creation, once the level state is set.</summary>

@@ -16,9 +16,6 @@ public partial class HudInitController : LevelSingleton<HudInitController>
     /// <summary>The engine's rendering layer of the boxes that do not keep their package's.</summary>
     public const int BoxLayer = 3;
 
-    // The boxes this scene built: the registry may still hold boxes of an earlier scene that this one has not rebuilt.
-    private readonly HashSet<UIComponent> _built = new();
-
     protected override void OnFirstFrame()
     {
         EnsurePackage();
@@ -32,17 +29,15 @@ public partial class HudInitController : LevelSingleton<HudInitController>
                      HudConstant.cardSlotBoxComponent, HudConstant.cardTextBox, HudConstant.rightButtonBoxComponent,
                      HudConstant.gameMenuBoxComponent, HudConstant.victoryBoxComponent,
                  })
-            if (box != null && _built.Contains(box) && !box.isDisposed) root.AddChild(box);
+            if (box != null && !box.isDisposed) root.AddChild(box);
     }
 
     protected override void OnUpdate() => UpdateCardSlot();
 
-    /// <summary>Registers a box made in this scene, on the boxes' layer unless it keeps its package's.</summary>
-    private UIComponent? Built(UIComponent? box, bool boxLayer = true)
+    /// <summary>A box made in this scene, put on the boxes' layer unless it keeps its package's.</summary>
+    private static UIComponent? Built(UIComponent? box, bool boxLayer = true)
     {
-        if (box == null) return null;
-        _built.Add(box);
-        if (boxLayer) box.layer = BoxLayer;
+        if (box != null && boxLayer) box.layer = BoxLayer;
         return box;
     }
 

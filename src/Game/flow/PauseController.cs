@@ -1,5 +1,6 @@
 using System.Numerics;
 using Audio.Manager;
+using Game;
 using Loam;
 using Loam.UI;
 
@@ -12,14 +13,12 @@ namespace Hud;
 /// during the battle, never under the preparation box or once an end box is up; pausing ends the fast-forward.
 /// The game menu does not pause. This component keeps running while paused, the overlay on unscaled tweens.
 /// </summary>
-public sealed class PauseController : Component, IRunsWhilePaused
+public sealed class PauseController : LevelSingleton<PauseController>, IRunsWhilePaused
 {
     public const float MusicDuck = 0.35f;
     public const int FastSteps = 2;
     private const float FadeSeconds = 0.15f;
     private const float ButtonsGap = 0f;
-
-    public static PauseController? Instance { get; private set; }
 
     private UIComponent? _buttons, _overlay;
     private UIButton? _pauseButton, _fastButton;
@@ -29,11 +28,9 @@ public sealed class PauseController : Component, IRunsWhilePaused
     public bool isPaused => Time.paused;
     public bool isFast => Time.stepsPerFrame > 1;
 
-    protected override void OnCreate() => Instance = this;
-
     protected override void OnRemove()
     {
-        if (Instance == this) Instance = null;
+        base.OnRemove();
         Time.paused = false;
         Time.stepsPerFrame = 1;
     }

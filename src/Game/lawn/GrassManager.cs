@@ -1,21 +1,13 @@
+using Game;
 using Grass.Entity;
 using Loam;
 
 namespace Grass.Manager;
 
 /// <summary>The level's board. It alone puts plants onto and takes them off cells, and keeps the row lists.</summary>
-public partial class GrassManager : Component
+public partial class GrassManager : LevelSingleton<GrassManager>
 {
-    public static GrassManager? Instance { get; private set; }
-
     public readonly GrassEntity grassEntity = new();
-
-    protected override void OnCreate() => Instance = this;
-
-    protected override void OnRemove()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     public bool CanPlace(SceneObject? plant, int rowIndex, int columnIndex) => grassEntity.CanPlace(plant, rowIndex, columnIndex);
     public bool PlacePlant(SceneObject? plant, int rowIndex, int columnIndex) => grassEntity.PlacePlant(plant, rowIndex, columnIndex);

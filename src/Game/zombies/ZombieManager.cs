@@ -1,26 +1,18 @@
 using System.Numerics;
+using Game;
 using Loam;
 using Zombie.Entity;
 
 namespace Zombie.Manager;
 
 /// <summary>The zombie factory: templates per record, fresh equipment per record, and clones at the home point.</summary>
-public class ZombieManager : Component
+public class ZombieManager : LevelSingleton<ZombieManager>
 {
-    public static ZombieManager? Instance { get; private set; }
-
     public SceneObject? zombieLoseEquipmentPrefab;
     public SceneObject? zombieLoseHeadPrefab;
     public readonly Dictionary<int, SceneObject> zombieDic = new();
     public readonly Dictionary<int, ZombieEquipmentEntity> zombieEquipmentDic = new();
     private SceneObject? _zombieHome;
-
-    protected override void OnCreate() => Instance = this;
-
-    protected override void OnRemove()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     protected override void OnFirstFrame()
     {

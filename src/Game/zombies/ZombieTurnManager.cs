@@ -1,4 +1,5 @@
 using Audio.Manager;
+using Game;
 using Hud;
 using Loam;
 using Loam.UI;
@@ -9,10 +10,8 @@ namespace Zombie.Manager;
 /// The level's wave schedule: each wave waits its time, is announced when big or last, then releases its zombies
 /// spread evenly over its duration. States: waiting → (announcing) → releasing → ended → next wave or finished.
 /// </summary>
-public class ZombieTurnManager : Component
+public class ZombieTurnManager : LevelSingleton<ZombieTurnManager>
 {
-    public static ZombieTurnManager? Instance { get; private set; }
-
     public bool disable;
     public int currentWaveIndex = -1;
     public AudioClip? bigWaveSound;
@@ -32,13 +31,6 @@ public class ZombieTurnManager : Component
     private bool _finished;
 
     public bool IsFinished => _finished;
-
-    protected override void OnCreate() => Instance = this;
-
-    protected override void OnRemove()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     protected override void OnUpdate()
     {

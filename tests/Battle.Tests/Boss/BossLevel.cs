@@ -44,8 +44,8 @@ public sealed class BossLevel
     public static void SetDifficulty(int id, float? healthPower = null, float? attackPower = null)
     {
         var shipped = KedraUtils.Tables.GameDifficulty[Math.Clamp(id, 0, 3)];
-        GameManager.Instance.difficulty = id;
-        GameManager.Instance.difficultyEntity = new cfg.GameDifficultyEntity(new JsonObject
+        GameManager.Instance!.difficulty = id;
+        GameManager.Instance!.difficultyEntity = new cfg.GameDifficultyEntity(new JsonObject
         {
             ["id"] = id, ["name"] = shipped.Name, ["health_power"] = (double)(healthPower ?? shipped.HealthPower),
             ["attack_power"] = (double)(attackPower ?? shipped.AttackPower), ["speed_power"] = (double)shipped.SpeedPower,

@@ -24,9 +24,9 @@ public class ScriptedPlayerTests
     {
         var level = LevelFixture.Start(started: false, wavesOff: true);
         var player = new ScriptedPlayer(level.Test.Host) { difficulty = 0 };
-        Run(level, player, () => GameManager.Instance.started, 12f);
-        Assert.Equal(0, GameManager.Instance.difficulty);
-        Assert.Equal(KedraUtils.Tables.GameDifficulty[0].HealthPower, GameManager.Instance.difficultyEntity.HealthPower);
+        Run(level, player, () => GameManager.Instance!.started, 12f);
+        Assert.Equal(0, GameManager.Instance!.difficulty);
+        Assert.Equal(KedraUtils.Tables.GameDifficulty[0].HealthPower, GameManager.Instance!.difficultyEntity.HealthPower);
 
         int sun = SunManager.Instance!.sunValue;
         Run(level, player, () => player.Planted == 1 && Hand.HandManager.Instance!.IsEmpty(), 5f);

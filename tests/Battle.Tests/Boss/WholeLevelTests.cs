@@ -55,7 +55,7 @@ public class WholeLevelTests
     {
         var (result, player, errors) = Play(seed, difficulty);
         Assert.Equal(LevelRun.Outcome.Won, result.outcome);
-        Assert.Equal(difficulty, GameManager.Instance.difficulty);
+        Assert.Equal(difficulty, GameManager.Instance!.difficulty);
         Assert.True(player.TrophyPressed);
         Assert.Empty(errors);
         // every zombie is gone soon after the trophy, and none comes after it

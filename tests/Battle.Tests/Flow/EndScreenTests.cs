@@ -107,7 +107,7 @@ public class EndScreenTests
     public void The_end_boxes_lead_to_the_title_or_a_fresh_level(bool defeat, string button, string scene)
     {
         var level = LevelFixture.Start();
-        var before = GameManager.Instance;
+        var before = GameManager.Instance!;
         if (defeat) HudManager.Instance!.OpenGameOver();
         else HudManager.Instance!.OpenVictory();
         var box = defeat ? HudConstant.gameOverBoxComponent! : HudConstant.victoryBoxComponent!;

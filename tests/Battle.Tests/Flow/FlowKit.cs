@@ -25,6 +25,6 @@ internal static class FlowKit
         if (difficulty is { } d) level.Press(Item("n5", d));
         if (powerUp is { } p) level.Press(Item("n15", p - 1));
         level.Press(Preparation.GetChild("n10")!);
-        Assert.True(level.Test.StepUntil(() => GameManager.Instance.started, 60 * 8));
+        Assert.True(level.Test.StepUntil(() => GameManager.Instance!.started, 60 * 8));
     }
 }

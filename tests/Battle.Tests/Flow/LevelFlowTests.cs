@@ -14,7 +14,7 @@ public class LevelFlowTests
     public void The_opening_runs_from_the_intro_through_preparation_and_the_announcement_to_the_battle()
     {
         var level = LevelFixture.Start(started: false);
-        var manager = GameManager.Instance;
+        var manager = GameManager.Instance!;
         var music = manager.backgroundMusic!;
         Assert.Equal(Stage.Intro, manager.stage);
         Assert.Same(manager.beforeStartMusic, music.clip);
@@ -62,8 +62,8 @@ public class LevelFlowTests
         var start = Preparation.GetChild("n10")!;
         level.Press(start);
         level.Press(start); // the box is still leaving
-        Assert.True(level.Test.StepUntil(() => GameManager.Instance.started, 60 * 6));
-        Assert.Single(Heard.Since(0f), c => c == GameManager.Instance.readySetPlantSound);
+        Assert.True(level.Test.StepUntil(() => GameManager.Instance!.started, 60 * 6));
+        Assert.Single(Heard.Since(0f), c => c == GameManager.Instance!.readySetPlantSound);
     }
 
     [Fact]
@@ -79,9 +79,9 @@ public class LevelFlowTests
 
         level.PlayOpening();
 
-        Assert.Equal(1, GameManager.Instance.difficulty);
-        Assert.Same(one, GameManager.Instance.difficultyEntity);
-        Assert.Equal(0, GameManager.Instance.strengthenIndex);
+        Assert.Equal(1, GameManager.Instance!.difficulty);
+        Assert.Same(one, GameManager.Instance!.difficultyEntity);
+        Assert.Equal(0, GameManager.Instance!.strengthenIndex);
         Assert.Equal(Content.Scenes.PlayerSide.StartSun, SunManager.Instance!.sunValue);
         // Cards that must warm up are cooling from the battle's start.
         Assert.All(CardSlotManager.Instance!.cardList.Where(c => c.needWarmUp && c.coolDown > 0), c => Assert.True(c.isCoolDown));
@@ -105,11 +105,11 @@ public class LevelFlowTests
         level.Press(Item("n15", 2));
 
         var three = tables.GameDifficulty[3];
-        Assert.Equal(3, GameManager.Instance.difficulty);
-        Assert.Same(three, GameManager.Instance.difficultyEntity);
+        Assert.Equal(3, GameManager.Instance!.difficulty);
+        Assert.Same(three, GameManager.Instance!.difficultyEntity);
         Assert.Equal(string.Create(CultureInfo.InvariantCulture,
             $"{three.Name}难度\n僵尸血量 ×{three.HealthPower}\n僵尸攻击力 ×{three.AttackPower}\n僵尸速度 ×{three.SpeedPower}\n"), Text(Preparation, "n4"));
-        Assert.Equal(3, GameManager.Instance.strengthenIndex);
+        Assert.Equal(3, GameManager.Instance!.strengthenIndex);
         Assert.Equal(tables.GameStrengthen[3].Name, Text(Preparation, "n16"));
         Assert.Equal(tables.GameStrengthen[3].Describe, Text(Preparation, "n17"));
         Assert.True(((UIButton)Item("n15", 2)).selected);
@@ -156,7 +156,7 @@ public class LevelFlowTests
         var level = LevelFixture.Start(started: false);
         level.PlayOpening();
         var oldSlot = HudConstant.cardSlotBoxComponent;
-        var oldManager = GameManager.Instance;
+        var oldManager = GameManager.Instance!;
 
         // The player turns the music down in the game menu.
         level.Press(HudConstant.rightButtonBoxComponent!.GetChild("n0")!);
@@ -175,7 +175,7 @@ public class LevelFlowTests
         Assert.NotSame(oldManager, GameManager.Instance);
         Assert.NotSame(oldSlot, HudConstant.cardSlotBoxComponent);
         Assert.True(oldSlot!.isDisposed);
-        Assert.Equal(Stage.Intro, GameManager.Instance.stage);
+        Assert.Equal(Stage.Intro, GameManager.Instance!.stage);
         Assert.DoesNotContain(UIRoot.inst.children, b => b.isDisposed);
         HudManager.Instance!.OpenGameMenu();
         Assert.Equal(0.25, ((UISlider)HudConstant.gameMenuBoxComponent!.GetChild("n1")!).value, 2);
@@ -206,12 +206,12 @@ public class LevelFlowTests
         level.RunSeconds(0.5f);
         var tables = KedraUtils.Tables;
         level.Press(Item("n15", 3));
-        Assert.Equal(4, GameManager.Instance.strengthenIndex);
+        Assert.Equal(4, GameManager.Instance!.strengthenIndex);
         Assert.True(((UIButton)Item("n15", 3)).selected);
         Assert.Equal(tables.GameStrengthen[4].Name, Text(Preparation, "n16"));
 
         level.Press(Item("n15", 3));
-        Assert.Equal(0, GameManager.Instance.strengthenIndex);
+        Assert.Equal(0, GameManager.Instance!.strengthenIndex);
         Assert.All(Enumerable.Range(0, 4), i => Assert.False(((UIButton)Item("n15", i)).selected));
         Assert.Equal(Content.Interface.PreparationBoxes.NoPowerName, Text(Preparation, "n16"));
         Assert.Equal(Content.Interface.PreparationBoxes.NoPowerHint, Text(Preparation, "n17"));
@@ -219,14 +219,14 @@ public class LevelFlowTests
         // chosen again, then another: the other is kept; a click on the first one chooses it anew
         level.Press(Item("n15", 3));
         level.Press(Item("n15", 1));
-        Assert.Equal(2, GameManager.Instance.strengthenIndex);
+        Assert.Equal(2, GameManager.Instance!.strengthenIndex);
         level.Press(Item("n15", 3));
-        Assert.Equal(4, GameManager.Instance.strengthenIndex);
+        Assert.Equal(4, GameManager.Instance!.strengthenIndex);
         Assert.True(((UIButton)Item("n15", 3)).selected);
 
         level.Press(Item("n15", 3));
         level.PlayOpening();
-        Assert.Equal(0, GameManager.Instance.strengthenIndex);
+        Assert.Equal(0, GameManager.Instance!.strengthenIndex);
         Assert.Equal(Content.Scenes.PlayerSide.StartSun, SunManager.Instance!.sunValue); // no gift of 700
     }
 

@@ -68,7 +68,7 @@ public class BehaviorTaskTests
     public void Assigns_chance_grows_with_the_walking_done_since_the_last_line(float walked, int walks, int strengthen, float threshold)
     {
         var (_, tree) = Tree("Assign");
-        Hud.GameManager.Instance.strengthenIndex = strengthen;
+        Hud.GameManager.Instance!.strengthenIndex = strengthen;
         Var<SharedFloat>(tree, "currentMoveTime").value = walked;
         Var<SharedInt>(tree, "successMoveCount").value = walks;
         Assert.Equal(threshold, Task<Assign>(tree).Threshold(), 4);
@@ -96,7 +96,7 @@ public class BehaviorTaskTests
     {
         var (g, tree) = Tree("Assign");
         tree.enabled = false;
-        Hud.GameManager.Instance.strengthenIndex = 3;
+        Hud.GameManager.Instance!.strengthenIndex = 3;
         var assign = Task<Assign>(tree);
         using var log = new LogCapture(developmentLog: true);
         assign.OnStart();
@@ -282,7 +282,7 @@ public class BehaviorTaskTests
     public void With_the_talkative_power_up_walks_take_half_as_long()
     {
         var (_, tree) = Tree("Move");
-        Hud.GameManager.Instance.strengthenIndex = 3;
+        Hud.GameManager.Instance!.strengthenIndex = 3;
         var move = Task<Move>(tree);
         for (int i = 0; i < 50; i++)
         {
@@ -310,7 +310,7 @@ public class BehaviorTaskTests
     public void Wait_idles_between_its_bounds_a_fifth_as_long_with_the_talkative_power_up(int strengthen, float low, float high)
     {
         var (g, tree) = Tree("Wait");
-        Hud.GameManager.Instance.strengthenIndex = strengthen;
+        Hud.GameManager.Instance!.strengthenIndex = strengthen;
         tree.enabled = false;
         var wait = Task<WaitNode>(tree);
         for (int run = 0; run < 20; run++)

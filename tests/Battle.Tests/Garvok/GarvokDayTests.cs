@@ -44,7 +44,7 @@ public class GarvokDayTests(ITestOutputHelper output)
     {
         var g = GarvokLevel.Start(seed);
         using var log = new LogCapture();
-        if (talkative) Hud.GameManager.Instance.strengthenIndex = 3;
+        if (talkative) Hud.GameManager.Instance!.strengthenIndex = 3;
         g.Manager.Enter();
         var start = Host.Current.Counts;
         var max = start;

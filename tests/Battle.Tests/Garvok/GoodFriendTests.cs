@@ -29,7 +29,7 @@ public class GoodFriendTests(ITestOutputHelper output)
     {
         var g = GarvokLevel.Start(seed);
         using var log = new LogCapture();
-        if (friend) Hud.GameManager.Instance.strengthenIndex = 3;
+        if (friend) Hud.GameManager.Instance!.strengthenIndex = 3;
         g.Manager.Enter();
         var tree = g.Body.GetComponent<BehaviorTreeComponent>()!;
         var move = tree.tasks.OfType<Move>().Single();

@@ -116,7 +116,7 @@ public class LineLifecycleTests
     public void With_the_talkative_power_up_every_line_pays_fifty_sun_the_reply_as_well()
     {
         var g = Start();
-        Hud.GameManager.Instance.strengthenIndex = 3;
+        Hud.GameManager.Instance!.strengthenIndex = 3;
         var sun = Hud.SunManager.Instance!;
         int before = sun.sunValue;
         var q = Question(990, limit: 10f, defaultYes: true, replyA: 991);

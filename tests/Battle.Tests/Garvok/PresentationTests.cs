@@ -271,7 +271,7 @@ public class PresentationTests
         Assert.True(g.Body.CompareTag("Garvok"));
         Assert.False(g.Body.GetComponent<BoxCollider2D>()!.enabled);
         foreach (var state in new[] { "Talk", "Idle", "Move" }) Assert.True(m.animator!.HasState(0, state));
-        Assert.Same(m.audioSource, Audio.Manager.AudioManager.Instance.garvokSayAudioSource);
+        Assert.Same(m.audioSource, Audio.Manager.AudioManager.Instance!.garvokSayAudioSource);
         Assert.Equal(Audio.Constant.VolumeConstant.sayVolume, m.audioSource!.volume);
         Assert.NotNull(GarvokManager.dialogBox);
         Assert.False(GarvokManager.dialogBox!.visible);

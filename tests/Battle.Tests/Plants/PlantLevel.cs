@@ -96,7 +96,7 @@ public sealed class PlantLevel
 
     public void NoteSounds()
     {
-        foreach (var ch in AudioManager.Instance.m_channels)
+        foreach (var ch in AudioManager.Instance!.m_channels)
             if (ch.channel.clip != null && ch.keyOnTime > Time - 1.5f * Loam.Testing.TestHost.DefaultStep) _played.Add(ch.channel.clip);
     }
 

@@ -56,7 +56,7 @@ public class ProjectileTests
     public void Damage_is_cut_to_whole_points_and_the_berry_power_up_adds_a_quarter(float attack, int powerUp, int damage)
     {
         var level = PlantLevel.Start();
-        Hud.GameManager.Instance.strengthenIndex = powerUp;
+        Hud.GameManager.Instance!.strengthenIndex = powerUp;
         var zombie = level.Zombie(2, 6, health: 1000);
         Fire(level, PlantPaths.Berry, PlantLevel.Cell(2, 4) + new Vector3(0f, 0.4f, 0f), attack, 2);
         level.RunSeconds(1f);

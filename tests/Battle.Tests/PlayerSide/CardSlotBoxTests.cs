@@ -230,7 +230,7 @@ public class CardSlotBoxTests
     public void On_android_the_phone_layout_of_the_box_is_built()
     {
         _ = PlayerSideLevel.Start(android: true);
-        Assert.Equal(1, GameManager.Instance.platform);
+        Assert.Equal(1, GameManager.Instance!.platform);
         Assert.Equal("CardSlotBox1", HudConstant.cardSlotBoxComponent!.resourceName);
     }
 

@@ -24,7 +24,7 @@ public class SunTests
         side.RunSeconds(30f);
         Assert.Empty(Suns());
 
-        Hud.GameManager.Instance.started = true;
+        Hud.GameManager.Instance!.started = true;
         side.RunSeconds(9.9f);
         Assert.Empty(Suns());
         side.RunSeconds(0.2f);
@@ -177,7 +177,7 @@ public class SunTests
     public void With_the_first_power_up_every_sun_is_worth_thirty_five_and_collects_itself()
     {
         var side = PlayerSideLevel.Start(sun: 0);
-        Hud.GameManager.Instance.strengthenIndex = SunController.PowerUpIndex;
+        Hud.GameManager.Instance!.strengthenIndex = SunController.PowerUpIndex;
         side.Sun.FallSun();
         var sun = Suns().Single();
         side.RunSeconds(0.45f);

@@ -215,7 +215,7 @@ public class WindowsHandTests
     {
         var side = PlayerSideLevel.Start();
         side.Take(1002);
-        Hud.GameManager.Instance.platform = 7;
+        Hud.GameManager.Instance!.platform = 7;
         side.HoverCell(2, 2);
         side.ClickCell(2, 2);
         Assert.False(side.Hand.IsEmpty());

@@ -27,7 +27,7 @@ public class OpeningTimelineTests
         }
 
         Assert.Equal(Opening.StreetX, track[^1], 4);
-        Assert.False(Hud.GameManager.Instance.preparationStart!.isPlaying);
+        Assert.False(Hud.GameManager.Instance!.preparationStart!.isPlaying);
         Assert.All(track.Zip(track.Skip(1)), p => Assert.True(p.Second >= p.First - 1e-5f, "the camera went back"));
         // eased: slow off the mark, halfway at half time, slow into place
         Assert.InRange(track[5] - Opening.LawnX, 0f, 0.1f);
@@ -130,7 +130,7 @@ public class OpeningTimelineTests
         level.RunSeconds(3f);
         var figures = Figures();
         Assert.NotEmpty(figures);
-        var end = Hud.GameManager.Instance.preparationEnd!;
+        var end = Hud.GameManager.Instance!.preparationEnd!;
 
         end.Play();
         level.RunSeconds(0.5f);
@@ -166,7 +166,7 @@ public class OpeningTimelineTests
         Assert.Single(SceneObject.FindAllWithTag("Untagged"), o => o.name == StreetCrowd.Name);
 
         var battle = LevelFixture.Start(started: true);
-        Hud.GameManager.Instance.preparationEnd!.Play();
+        Hud.GameManager.Instance!.preparationEnd!.Play();
         battle.RunSeconds(1.5f);
         Assert.Equal(Opening.LawnX, CameraX, 4);
         Assert.Null(SceneObject.Find(StreetCrowd.Name));

@@ -6,7 +6,7 @@ namespace Battle.Tests.Zombies;
 public static class Heard
 {
     public static List<AudioClip> Since(float time) =>
-        Audio.Manager.AudioManager.Instance.m_channels
+        Audio.Manager.AudioManager.Instance!.m_channels
             .Where(c => c.channel.clip != null && c.keyOnTime >= time)
             .Select(c => c.channel.clip!)
             .ToList();

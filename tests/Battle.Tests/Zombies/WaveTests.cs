@@ -91,11 +91,11 @@ public class WaveTests
     {
         using var tables = new WaveTables(Of(Wave(0f, 0f, "2001")));
         var (level, waves) = Start();
-        Hud.GameManager.Instance.started = false;
+        Hud.GameManager.Instance!.started = false;
         var releases = new Releases();
         releases.Watch(level, 5f);
         Assert.Empty(releases.List);
-        Hud.GameManager.Instance.started = true;
+        Hud.GameManager.Instance!.started = true;
         releases.Watch(level, 0.5f);
         Assert.Single(releases.List);
     }

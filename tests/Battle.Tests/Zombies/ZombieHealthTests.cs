@@ -100,7 +100,7 @@ public class ZombieHealthTests
     public void Difficulty_scales_health_and_speed_and_truncates_towards_zero()
     {
         var level = LevelFixture.Start();
-        Hud.GameManager.Instance.difficultyEntity = KedraUtils.Tables.GameDifficulty[3];
+        Hud.GameManager.Instance!.difficultyEntity = KedraUtils.Tables.GameDifficulty[3];
         var template = global::Zombie.Manager.ZombieManager.Instance!.zombieDic[2003].GetComponent<global::Zombie.Entity.ZombieEntity>()!;
         int health = template.maxHealth, equipment = template.equipment.maxHealth;
         float speed = template.speed, attack = template.attack, interval = template.attackInterval;

@@ -31,6 +31,12 @@ public static class PlacementPreviews
 {
     public static IPlacementPreview? For(bool garvokHand) => garvokHand ? Garvok : TempPlantManager.Instance;
 
+    private static readonly SceneSlot<IPlacementPreview> GarvokSlot = new();
+
     /// <summary>Garvok's preview manager while one is in the scene; it registers itself.</summary>
-    public static IPlacementPreview? Garvok { get; internal set; }
+    public static IPlacementPreview? Garvok
+    {
+        get => GarvokSlot.Value;
+        internal set => GarvokSlot.Value = value;
+    }
 }
