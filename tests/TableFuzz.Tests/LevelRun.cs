@@ -52,7 +52,7 @@ public static class LevelRun
             if (KedraUtils.LoadFailure is { } failure) return LoadError(failure);
             if (errors.Count > 0) return new Outcome("errors at start", false, errors[0]);
 
-            Hud.GameManager.Instance.started = true;
+            Hud.GameManager.Instance!.started = true;
             Zombie.Manager.ZombieTurnManager.Instance!.disable = false;
             var pending = new Queue<(int id, int row, int column, int at)>(Planting);
             for (int second = 0; second < Seconds; second++)
