@@ -2,6 +2,7 @@ using System.Numerics;
 using Garvok.Manager;
 using Garvok.Utils;
 using Loam;
+using Order = Hud.LevelUpdateOrder;
 
 namespace Content.Garvok;
 
@@ -23,11 +24,11 @@ public static class GarvokSetup
         var holder = new SceneObject("GarvokManager");
         var voice = holder.AddComponent<AudioSource>();
         audio.garvokSayAudioSource = voice;
-        var manager = holder.AddComponent<GarvokManager>();
+        var manager = Order.Add<GarvokManager>(holder);
         manager.garvokObj = body;
         manager.garvokFunctionObj = Resources.Load<SceneObject>(GarvokTemplates.Function);
-        holder.AddComponent<GarvokUtils>();
-        holder.AddComponent<GarvokBehaviorManager>();
+        Order.Add<GarvokUtils>(holder);
+        Order.Add<GarvokBehaviorManager>(holder);
         AddHand(holder);
         manager.trickKit = new global::Garvok.Entity.GarvokTrickKit
         {
@@ -47,8 +48,8 @@ public static class GarvokSetup
     // sparkle for a planting he charges and the soil and sparkle where he digs and plants.
     private static void AddHand(SceneObject holder)
     {
-        holder.AddComponent<GarvokTempPlantManager>().lightMaterial = GarvokFx.CreateHighlightMaterial();
-        var hand = holder.AddComponent<GarvokHandManager>();
+        Order.Add<GarvokTempPlantManager>(holder).lightMaterial = GarvokFx.CreateHighlightMaterial();
+        var hand = Order.Add<GarvokHandManager>(holder);
         hand.digEffectPrefab = Resources.Load<SceneObject>(GarvokFx.SoilPuff);
         hand.plantEffectPrefab = Resources.Load<SceneObject>(GarvokFx.Sparkle);
         hand.placePlantSound = Resources.Load<AudioClip>(GarvokFx.SparkleSound);

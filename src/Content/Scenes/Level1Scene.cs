@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game;
 using Loam;
+using Order = Hud.LevelUpdateOrder;
 
 namespace Content.Scenes;
 
@@ -19,20 +20,19 @@ public static class Level1Scene
         LawnStage.AddBackground();
         Opening.AddStage(scene);
 
-        // Creation order matters: the level state loads the tables, the mixer makes its channels, the
-        // managers register before anything asks for them.
+        // The managers are created, and step, in the level's update order (Hud.LevelUpdateOrder, which says why).
         var managers = new SceneObject("GameManager");
-        var level = managers.AddComponent<global::Hud.GameManager>();
-        managers.AddComponent<global::Hud.LevelStatistics>();
-        managers.AddComponent<Utils.MainController>();
-        var audio = managers.AddComponent<Audio.Manager.AudioManager>();
-        managers.AddComponent<Grass.Manager.GrassManager>();
-        var plants = managers.AddComponent<Plant.PlantManager>();
+        var level = Order.Add<global::Hud.GameManager>(managers);
+        Order.Add<global::Hud.LevelStatistics>(managers);
+        Order.Add<Utils.MainController>(managers);
+        var audio = Order.Add<Audio.Manager.AudioManager>(managers);
+        Order.Add<Grass.Manager.GrassManager>(managers);
+        var plants = Order.Add<Plant.PlantManager>(managers);
         plants.deathSound = Resources.Load<AudioClip>(Sounds.PlantDeath);
-        var zombies = managers.AddComponent<Zombie.Manager.ZombieManager>();
+        var zombies = Order.Add<Zombie.Manager.ZombieManager>(managers);
         zombies.zombieLoseEquipmentPrefab = Resources.Load<SceneObject>(Templates.LoseEquipment);
         zombies.zombieLoseHeadPrefab = Resources.Load<SceneObject>(Templates.LoseHead);
-        var waves = managers.AddComponent<Zombie.Manager.ZombieTurnManager>();
+        var waves = Order.Add<Zombie.Manager.ZombieTurnManager>(managers);
         waves.bigWaveSound = Resources.Load<AudioClip>(Sounds.BigWave);
         waves.lastWaveSound = Resources.Load<AudioClip>(Sounds.LastWave);
         var music = managers.AddChild("Music").AddComponent<AudioSource>();
@@ -42,7 +42,7 @@ public static class Level1Scene
         LevelOpening.Wire(managers, level, music);
         PlayerSide.AddManagers(managers, plants);
         Garvok.GarvokSetup.Add(audio);
-        managers.AddComponent<global::Hud.PauseController>();
+        Order.Add<global::Hud.PauseController>(managers);
 
         AddGrass();
         PlayerSide.AddLawnArea();

@@ -2,12 +2,13 @@ using System.Numerics;
 using Content.Cards;
 using Game;
 using Loam;
+using Order = Hud.LevelUpdateOrder;
 
 namespace Content.Scenes;
 
 /// <summary>
 /// The player's side of "Level1": the sun, the card slot, the hand with its preview, and the interface managers,
-/// on the scene's manager object in the order their hooks need; and the trigger over the whole lawn.
+/// on the scene's manager object in the level's update order; and the trigger over the whole lawn.
 /// </summary>
 public static class PlayerSide
 {
@@ -22,23 +23,23 @@ public static class PlayerSide
     {
         plants.shovelPrefab = Resources.Load<SceneObject>(HandTemplates.Shovel);
 
-        var sun = managers.AddComponent<Hud.SunManager>();
+        var sun = Order.Add<Hud.SunManager>(managers);
         sun.sunValue = StartSun;
         sun.sunPrefab = Resources.Load<SceneObject>(Templates.Sun);
 
-        managers.AddComponent<CardSlot.CardSlotManager>();
-        managers.AddComponent<CardSlot.CardClickManager>().cardNotAvailableSound = Clip(HandSounds.NotAvailable);
-        managers.AddComponent<Grass.Manager.TempPlantManager>().lightMaterial = HandTemplates.CreateHighlightMaterial();
+        Order.Add<CardSlot.CardSlotManager>(managers);
+        Order.Add<CardSlot.CardClickManager>(managers).cardNotAvailableSound = Clip(HandSounds.NotAvailable);
+        Order.Add<Grass.Manager.TempPlantManager>(managers).lightMaterial = HandTemplates.CreateHighlightMaterial();
 
-        var hand = managers.AddComponent<Hand.HandManager>();
+        var hand = Order.Add<Hand.HandManager>(managers);
         hand.placePlantSound = Clip(HandSounds.PlacePlant);
         hand.placeShovelSound = Clip(HandSounds.Dig);
         hand.takePlantSound = Clip(HandSounds.TakePlant);
         hand.takeShovelSound = Clip(HandSounds.TakeShovel);
         hand.putDownSound = Clip(HandSounds.PutDown);
 
-        managers.AddComponent<Hud.HudManager>().boxOpenSound = Resources.Load<AudioClip>(Sounds.PanelWhoosh);
-        managers.AddComponent<Hud.HudInitController>();
+        Order.Add<Hud.HudManager>(managers).boxOpenSound = Resources.Load<AudioClip>(Sounds.PanelWhoosh);
+        Order.Add<Hud.HudInitController>(managers);
     }
 
     /// <summary>One trigger over the rows: a carried plant leaving it loses its preview.</summary>
