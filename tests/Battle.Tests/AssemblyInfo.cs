@@ -1,2 +1,2 @@
-// The game reaches its managers through static instances, so these tests run one at a time.
+// The game reaches its managers and boxes through Host.Current, one static, so these tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

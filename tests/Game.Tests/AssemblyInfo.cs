@@ -1,2 +1,2 @@
-// The tables, the managers and the engine's host are process-wide statics: tests must take turns.
+// The tables and Host.Current, through which the managers are reached, are process-wide statics: tests must take turns.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

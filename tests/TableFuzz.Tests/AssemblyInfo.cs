@@ -1,2 +1,2 @@
-// The tables and the level's managers are process-wide statics, so the cases run one after another.
+// The tables and Host.Current, through which the level's managers are reached, are process-wide statics, so the cases run one after another.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
