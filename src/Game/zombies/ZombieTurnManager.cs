@@ -42,7 +42,8 @@ public class ZombieTurnManager : Component
 
     protected override void OnUpdate()
     {
-        if (disable || Hud.GameManager.Instance is not { started: true }) return;
+        // Behind an end box no wave comes, nor the rest of one under way.
+        if (disable || Hud.GameManager.Instance is not { started: true, ended: false }) return;
         if (_finished) return;
         if (currentWaveWaiting)
         {
