@@ -119,7 +119,7 @@ public abstract partial class ZombieEntity : Component
             PlayDeathAnimation();
             return;
         }
-        // Behind an end box the lawn settles; the zombie that got into the house plays the defeat.
+        // Once the level is won or lost the lawn settles; the zombie that got into the house plays the defeat.
         if (Hud.GameManager.BattleOver && !isInvincible)
         {
             StandDown();
@@ -141,7 +141,7 @@ public abstract partial class ZombieEntity : Component
     /// Once, when the battle is over: it neither walks nor bites nor acts again and holds its pose; a headless one
     /// still falls, and one struck down still plays its death, so nothing is left half done.
     /// </summary>
-    public void StandDown()
+    private void StandDown()
     {
         if (_stoodDown) return;
         _stoodDown = true;

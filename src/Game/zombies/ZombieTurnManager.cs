@@ -42,7 +42,7 @@ public class ZombieTurnManager : Component
 
     protected override void OnUpdate()
     {
-        // Behind an end box no wave comes, nor the rest of one under way.
+        // Once the level is won or lost no wave comes, nor the rest of one under way.
         if (disable || Hud.GameManager.Instance is not { started: true, ended: false }) return;
         if (_finished) return;
         if (currentWaveWaiting)
