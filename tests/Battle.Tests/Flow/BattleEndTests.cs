@@ -159,6 +159,48 @@ public class BattleEndTests
         Assert.Equal(wave, waves.currentWaveIndex);
     }
 
+    public enum Before { Walking, Biting, Headless, Falling, StruckAfter }
+
+    /// <summary>
+    /// What each zombie on the lawn does once the house has fallen: a walking or biting one stops and stays, a
+    /// headless one still drains and falls, a falling one finishes, and one struck down while it stands still falls.
+    /// </summary>
+    [Theory]
+    [InlineData(Before.Walking, true)]
+    [InlineData(Before.Biting, true)]
+    [InlineData(Before.Headless, false)]
+    [InlineData(Before.Falling, false)]
+    [InlineData(Before.StruckAfter, false)]
+    public void Behind_the_defeat_a_zombie_stands_still_or_finishes_falling(Before state, bool stays)
+    {
+        var level = LevelFixture.Start();
+        var wall = level.Plant(1004, 3, 4);
+        var z = level.Zombie(2001, 3, state == Before.Biting ? 4 : 6);
+        if (state == Before.Biting) z.transform.position = wall.transform.position + new Vector3(0.3f, 0f, 0f);
+        level.RunSeconds(1.5f);
+        if (state == Before.Biting) Assert.True(wall.currentHealth < wall.maxHealth, "it bites before the defeat");
+        if (state == Before.Headless) z.ChangeHealth(-(z.currentHealth - 50), true);
+        if (state == Before.Falling) z.Death();
+        Assert.Equal(state == Before.Headless, z.loseHead);
+
+        AtTheDoor(level, 0);
+        level.Step();
+        var at = z.transform.position;
+        int wallHealth = wall.currentHealth;
+        if (state == Before.StruckAfter)
+        {
+            Assert.True(z.StoodDown);
+            z.ChangeHealth(-99999, true);
+        }
+        level.RunSeconds(30f);
+
+        Assert.Equal(stays, z.IsAlive());
+        Assert.Equal(wallHealth, wall.currentHealth);
+        if (!stays) return;
+        Assert.True(z.StoodDown);
+        Assert.Equal(at, z.transform.position);
+    }
+
     public static TheoryData<SayType, int, int, int> TricksUnderWay => new()
     {
         // he lifts the plant at the front of the middle row to set it down further on
