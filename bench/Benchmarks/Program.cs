@@ -11,6 +11,7 @@ public static class Program
         ["interface"] = InterfaceBench.Run,
         ["garvok"] = GarvokBench.Run,
         ["level"] = LevelBench.Run,
+        ["defeat"] = DefeatBench.Run,
         ["startup"] = StartupBench.Run,
     };
 

@@ -28,6 +28,15 @@ public partial class GameManager : LevelSingleton<GameManager>
     /// <summary>True from the start of the battle on; never goes back within a level.</summary>
     public bool started;
 
+    /// <summary>
+    /// True once the level is won or lost (<see cref="EndBattle"/>); never goes back within a level. The waves, the
+    /// boss, the zombies and Garvok ask it: behind an end box nothing comes, acts or fights any more.
+    /// </summary>
+    public bool ended { get; private set; }
+
+    /// <summary>The battle is over in the running level; false while there is none.</summary>
+    public static bool BattleOver => Instance is { ended: true };
+
     /// <summary>Layout variant; 1 moves the progress bar and the right-hand buttons 250 units left.</summary>
     public int resolution = 1;
 
@@ -41,6 +50,9 @@ public partial class GameManager : LevelSingleton<GameManager>
         difficultyEntity = KedraUtils.LevelTables.GameDifficulty[DefaultDifficulty];
         OnLevelCreated();
     }
+
+    /// <summary>Called by <see cref="HudManager.EndLevel"/>, the one ending, and by nothing else.</summary>
+    public void EndBattle() => ended = true;
 
     /// <summary>Runs at the end of creation, once the level state is set.</summary>
     partial void OnLevelCreated();

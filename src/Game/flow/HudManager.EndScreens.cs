@@ -3,14 +3,15 @@ using Loam.UI;
 namespace Hud;
 
 /// <summary>
-/// The level's end: the numbers stop, the game menu closes, the gear can no longer act and Garvok falls silent;
-/// the end boxes show the level's statistics ("stat0"..).
+/// The level's end: the battle is over (<see cref="GameManager.ended"/>), the numbers stop, the game menu closes,
+/// the gear can no longer act and Garvok falls silent; the end boxes show the level's statistics ("stat0"..).
 /// </summary>
 public partial class HudManager
 {
     /// <summary>Once the level is won or lost; later calls change nothing.</summary>
     public void EndLevel()
     {
+        if (GameManager.Instance is { } level) level.EndBattle();
         LevelStatistics.Instance?.Finish();
         CloseGameMenu();
         if (HudConstant.rightButtonBoxComponent is { } gear) gear.touchable = false;

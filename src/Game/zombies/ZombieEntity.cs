@@ -7,7 +7,8 @@ namespace Zombie.Entity;
 /// <summary>
 /// Base of every zombie: table numbers scaled by difficulty, a walk in step with the walk animation, bites,
 /// equipment that takes damage first, the head at 60, a headless drain, and a death animation before removal.
-/// Each frame: dying → death animation only; else OnBeforeUpdate, headless drain, bite or walk, OnAfterUpdate.
+/// Each frame: dying → death animation only; the battle over → stand still (<see cref="StandDown"/>); else
+/// OnBeforeUpdate, headless drain, bite or walk, OnAfterUpdate.
 /// </summary>
 public abstract partial class ZombieEntity : Component
 {
@@ -46,11 +47,15 @@ public abstract partial class ZombieEntity : Component
     public SceneObject? loseHeadPrefab;
     private bool _droppingEquipment;
     private Routine? _walk; // parked between cycles and woken for the next
+    private bool _stoodDown;
 
     /// <summary>The phase at which a walk routine has walked its cycle.</summary>
     public const float WalkCycleEnd = 0.95f;
 
     public Animator? animator => _animator;
+
+    /// <summary>Stopped where it stood when the battle ended.</summary>
+    public bool StoodDown => _stoodDown;
 
     /// <summary>Worth aiming at: still on the lawn and not yet falling. A falling zombie is left to its death.</summary>
     public bool IsTarget => !isDeath && this.IsAlive();
@@ -114,6 +119,13 @@ public abstract partial class ZombieEntity : Component
             PlayDeathAnimation();
             return;
         }
+        // Once the level is won or lost the lawn settles; the zombie that got into the house plays the defeat.
+        if (Hud.GameManager.BattleOver && !isInvincible)
+        {
+            StandDown();
+            if (loseHead) ZombieDying();
+            return;
+        }
         OnBeforeUpdate();
         if (loseHead) ZombieDying();
         if (CheckAttack())
@@ -123,6 +135,19 @@ public abstract partial class ZombieEntity : Component
         }
         else ZombieStartMove();
         OnAfterUpdate();
+    }
+
+    /// <summary>
+    /// Once, when the battle is over: it neither walks nor bites nor acts again and holds its pose; a headless one
+    /// still falls, and one struck down still plays its death, so nothing is left half done.
+    /// </summary>
+    private void StandDown()
+    {
+        if (_stoodDown) return;
+        _stoodDown = true;
+        ZombieStopMove();
+        OnStandDown();
+        _animator?.StopPlayback();
     }
 
     // Animator helpers: the zombie's own animator, layer 0.
@@ -147,6 +172,8 @@ public abstract partial class ZombieEntity : Component
     public virtual void OnAfterUpdate() { }
     public virtual void OnMyCollisionEnter2D(Collision2D collision) { }
     public virtual void OnDeath() { }
+    /// <summary>A kind ends here what it does besides walking and biting.</summary>
+    public virtual void OnStandDown() { }
     public virtual int OnBeforeChangeHealth(int value, bool containEquipment) => value;
     public virtual void OnAfterChangeHealth(int value, bool containEquipment) { }
     public virtual void OnZombieMove() { }

@@ -34,7 +34,8 @@ public class ZombieTurnManager : LevelSingleton<ZombieTurnManager>
 
     protected override void OnUpdate()
     {
-        if (disable || Hud.GameManager.Instance is not { started: true }) return;
+        // Once the level is won or lost no wave comes, nor the rest of one under way.
+        if (disable || Hud.GameManager.Instance is not { started: true, ended: false }) return;
         if (_finished) return;
         if (currentWaveWaiting)
         {

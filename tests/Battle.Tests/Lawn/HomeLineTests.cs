@@ -122,6 +122,11 @@ public class HomeLineTests
         float t = Arrive(level, first);
         level.RunSeconds(1f);
         var second = AtTheDoor(level, 4, 2003);
+        // Behind the defeat nobody walks in any more: one a step from the door stays there...
+        level.RunSeconds(1f);
+        Assert.False(second.isInvincible);
+        // ...so this one is set on the line itself, as one already touching it when the first got in would be.
+        second.transform.position = new Vector3(LawnLayout.HomeLineX, LawnLayout.RowY[4], 0f);
         Arrive(level, second);
 
         Assert.Same(second.gameObject, Home.gameOverZombieObj);

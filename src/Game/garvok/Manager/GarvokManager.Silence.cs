@@ -3,8 +3,8 @@ using Loam;
 namespace Garvok.Manager;
 
 /// <summary>
-/// The end of the level: Garvok stops deciding, his line is let go without its end-of-talk trick or follow-ups,
-/// his box goes at once and no later line starts.
+/// The end of the level: Garvok stops deciding, his line is let go without its end-of-talk trick or follow-ups and
+/// its trick stops where it is, his box goes at once, his hand is emptied and no later line starts.
 /// </summary>
 public partial class GarvokManager
 {
@@ -24,6 +24,9 @@ public partial class GarvokManager
             line.isTalk = false;
             line.isAfter = false;
             line.beforeDestroyDuration = 0f;
+            // Its trick stops now, not when the line leaves at the end of a later frame: a step still due could
+            // take a plant into his hand after the hand is emptied below, and nothing would put it down again.
+            line.StopAllRoutines();
             line.StartDestroy();
         }
         TalkEnd();

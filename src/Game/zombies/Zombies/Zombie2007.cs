@@ -298,15 +298,24 @@ public class Zombie2007 : ZombieEntity
     public override void OnDeath()
     {
         // Its acts and summons end with it: a falling boss neither fires, leaps nor calls.
-        StopRoutine(nameof(Wrap));
-        StopRoutine(nameof(Skill));
-        StopRoutine(nameof(Wait));
-        StopRoutine(nameof(CallbackZombieIEnumerator));
+        StopActs();
         _leap?.Kill();
         _leap = null;
         _isWrap = _isSkill = _isWait = false;
         if (healthBar != null) healthBar.value = 0;
         if (trophyPrefab != null) SceneObject.Instantiate(trophyPrefab, TrophySpot());
+    }
+
+    // The battle is over: no throw, leap, pause or summons goes on. A flight already under way lands, so the boss
+    // is not left hanging in the air with its body off.
+    public override void OnStandDown() => StopActs();
+
+    private void StopActs()
+    {
+        StopRoutine(nameof(Wrap));
+        StopRoutine(nameof(Skill));
+        StopRoutine(nameof(Wait));
+        StopRoutine(nameof(CallbackZombieIEnumerator));
     }
 
     // Where it fell, kept on the lawn: a boss struck down beyond the right edge would leave its trophy out of sight.
