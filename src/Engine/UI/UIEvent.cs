@@ -26,7 +26,8 @@ public delegate void UIEventHandler(UIEvent e);
 
 /// <summary>
 /// The handlers of one kind of event on one object. <see cref="Set"/> replaces them, so a handler wired on every
-/// re-render of a list item does not pile up. A handler that throws is reported once per event and place, and ends only that call.
+/// re-render of a list item does not pile up. A handler that throws ends only that call; it is logged once per
+/// event, object and exception and counted after.
 /// </summary>
 public sealed class UIEventChannel
 {
