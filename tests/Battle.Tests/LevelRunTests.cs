@@ -1,5 +1,6 @@
 using System.Text;
 using Loam;
+using Loam.Testing;
 
 namespace Battle.Tests;
 
@@ -16,11 +17,7 @@ public class LevelRunTests
     /// <summary>Plays the level with waves for <paramref name="seconds"/>, planting by the script; returns the lawn's digest taken every second.</summary>
     private static string Play(int seed, float seconds, List<string>? errors = null, Action<LevelFixture>? everySecond = null)
     {
-        void Sink(LogLevel level, string message)
-        {
-            if (level == LogLevel.Error) errors?.Add(message);
-        }
-        Log.AddSink(Sink);
+        using var log = TestLog.Watch();
         try
         {
             var f = LevelFixture.Start(seed, started: true, wavesOff: false);
@@ -39,7 +36,7 @@ public class LevelRunTests
             }
             return trace.ToString();
         }
-        finally { Log.RemoveSink(Sink); }
+        finally { errors?.AddRange(log.Errors); }
     }
 
     private static int CountObjects(Transform t)

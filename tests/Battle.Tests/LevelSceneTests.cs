@@ -1,4 +1,6 @@
+using Content.Scenes;
 using Loam;
+using Loam.Testing;
 
 namespace Battle.Tests;
 
@@ -26,5 +28,25 @@ public class LevelSceneTests
         Assert.Equal(-5.0f, box.transform.Find("RightDown")!.position.Y, 3);
         Assert.NotNull(Grass.Manager.GrassManager.Instance);
         Assert.Equal(1, Hud.GameManager.Instance!.difficulty);
+    }
+
+    // Development mode is where a missing resource or interface child is said; a scene that shows one is broken.
+    [Theory]
+    [InlineData(MainMenuScene.Name)]
+    [InlineData(Level1Scene.Name)]
+    [InlineData(ShowcaseScene.Name)]
+    [InlineData(MowerRunScene.Name)]
+    [InlineData(GalleryScene.Name)]
+    [InlineData(GarvokStageScene.Name)]
+    [InlineData(GarvokFxStageScene.Name)]
+    [InlineData(OpeningStageScene.Name)]
+    [InlineData(TitleBackdrop.StageScene)]
+    [InlineData(BossStageScene.Name)]
+    public void Every_scene_plays_a_minute_in_development_mode_without_a_warning(string scene)
+    {
+        using var dev = DevelopmentMode.On();
+        using var log = TestLog.Watch();
+        LevelFixture.StartScene(scene).RunSeconds(60f);
+        Assert.Empty(log.Lines.Where(l => l.level != LogLevel.Info).Select(l => l.message));
     }
 }

@@ -1,33 +1,20 @@
 using Loam;
+using Loam.Testing;
 
 namespace Game.Tests;
 
-/// <summary>Collects what the engine's log receives while it lives, and keeps the console quiet.</summary>
-public sealed class LogCapture : IDisposable
+/// <summary>What the engine's log receives while it lives; errors still fail the test unless it expects them.</summary>
+public sealed class LogCapture(bool expectErrors = false) : IDisposable
 {
-    private readonly bool _wasWritingToConsole;
-    private readonly List<(LogLevel level, string message)> _lines = new();
+    private readonly LogWatch _watch = expectErrors ? TestLog.ExpectErrors() : TestLog.Watch();
 
-    public LogCapture()
-    {
-        _wasWritingToConsole = Log.WriteToConsole;
-        Log.WriteToConsole = false;
-        Log.AddSink(Add);
-    }
+    public IReadOnlyList<LogLine> Lines => _watch.Lines;
 
-    public IReadOnlyList<(LogLevel level, string message)> Lines => _lines;
+    public IEnumerable<string> Messages(LogLevel level) => _watch.Messages(level);
 
-    public IEnumerable<string> Messages(LogLevel level) => _lines.Where(l => l.level == level).Select(l => l.message);
+    public int Count(LogLevel level, string message) => Lines.Count(l => l.level == level && l.message == message);
 
-    public int Count(LogLevel level, string message) => _lines.Count(l => l.level == level && l.message == message);
+    public int Count(Func<string, bool> match) => _watch.Count(match);
 
-    public int Count(Func<string, bool> match) => _lines.Count(l => match(l.message));
-
-    private void Add(LogLevel level, string message) => _lines.Add((level, message));
-
-    public void Dispose()
-    {
-        Log.RemoveSink(Add);
-        Log.WriteToConsole = _wasWritingToConsole;
-    }
+    public void Dispose() => _watch.Dispose();
 }

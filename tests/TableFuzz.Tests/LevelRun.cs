@@ -27,17 +27,12 @@ public static class LevelRun
 
     public static Outcome Play(string streamingAssets, int seed)
     {
-        var errors = new List<string>();
-        bool emptyTable = false;
-        void Sink(LogLevel level, string message)
-        {
-            if (level != LogLevel.Error) return;
-            // the loader's own word for an empty file, which is an empty table the level may do without
-            if (message.StartsWith(EmptyFileError, StringComparison.Ordinal) && message.EndsWith(".json", StringComparison.Ordinal)) emptyTable = true;
-            else errors.Add(message);
-        }
-        Log.WriteToConsole = false;
-        Log.AddSink(Sink);
+        // The errors a mutated table leads to are what the run is judged by, so the test expects them.
+        using var log = TestLog.ExpectErrors();
+        // the loader's own word for an empty file, which is an empty table the level may do without
+        static bool IsEmptyTable(string message) =>
+            message.StartsWith(EmptyFileError, StringComparison.Ordinal) && message.EndsWith(".json", StringComparison.Ordinal);
+        List<string> Errors() => log.Errors.Where(m => !IsEmptyTable(m)).ToList();
         var stdout = Console.Out;
         Console.SetOut(TextWriter.Null); // the loader prints each failure's trace there; the outcome says enough
         try
@@ -50,7 +45,7 @@ public static class LevelRun
             test.Host.Start(Content.Scenes.Level1Scene.Name);
             test.Step();
             if (KedraUtils.LoadFailure is { } failure) return LoadError(failure);
-            if (errors.Count > 0) return new Outcome("errors at start", false, errors[0]);
+            if (Errors() is [var atStart, ..]) return new Outcome("errors at start", false, atStart);
 
             Hud.GameManager.Instance!.started = true;
             Zombie.Manager.ZombieTurnManager.Instance!.disable = false;
@@ -63,9 +58,9 @@ public static class LevelRun
                     Content.Scenes.LawnPlanting.PlantAt(id, row, column); // a plant whose record moved is simply not there
                 }
                 test.RunSeconds(1f);
-                if (errors.Count > 0) return new Outcome("errors while playing", false, $"at {second} s: {errors[0]}");
+                if (Errors() is [var playing, ..]) return new Outcome("errors while playing", false, $"at {second} s: {playing}");
             }
-            return new Outcome(emptyTable ? "level ran 60 s clean, an empty table reported" : "level ran 60 s clean", true);
+            return new Outcome(log.Errors.Any(IsEmptyTable) ? "level ran 60 s clean, an empty table reported" : "level ran 60 s clean", true);
         }
         catch (Exception e)
         {
@@ -73,7 +68,6 @@ public static class LevelRun
         }
         finally
         {
-            Log.RemoveSink(Sink);
             Console.SetOut(stdout);
             KedraUtils.ResetForTests();
         }

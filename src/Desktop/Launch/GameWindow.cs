@@ -202,6 +202,7 @@ public sealed class GameWindow
             if (meter.Tick() is { } report) Log.Info(report);
             if (_options.Frames > 0 && frame >= _options.Frames) break;
         }
+        host.Faults.Flush(); // the counts of faults still repeating, before the log closes
         Log.Info(host.QuitRequested ? $"The game asked to quit after {frame} frames." : $"Closed after {frame} frames.");
         return ExitOk;
     }

@@ -241,7 +241,7 @@ public sealed class Animator : Component
                 double at = cycle + at01;
                 if (!((at > a || (a == 0 && at == 0)) && at <= b)) continue;
                 try { clipEvent?.Invoke(eventName); }
-                catch (Exception e) { Log.Exception(Host.Unwrap(e), $"Animator event '{eventName}' on '{OwnerOrNull?.name}'"); }
+                catch (Exception e) { Host.Current.Faults.Report(e, $"Animator event '{eventName}'", $" on '{OwnerOrNull?.name}'"); }
                 if (_state != state) return; // a handler switched state
             }
         }

@@ -6,12 +6,11 @@ namespace Loam.BehaviorTree;
 ///   it runs; the status it returns decides what follows) → OnEnd (when it returns success or failure, or is
 ///   aborted while running). OnPause(true) and OnPause(false) bracket a pause of the tree while the task runs.
 /// A conditional that a composite watches is also ticked (OnUpdate only, no start or end) while later tasks run.
-/// A hook that throws is logged once until the task next succeeds, and counts as a failure.
+/// A hook that throws counts as a failure; it is logged once per task, hook and exception, and counted after
+/// (<see cref="FaultReporter"/>).
 /// </summary>
 public abstract class BehaviorTask
 {
-    private bool _faulted;
-
     /// <summary>The label the tree data gave this node, or its task name.</summary>
     public string label { get; internal set; } = "";
 
@@ -89,7 +88,6 @@ public abstract class BehaviorTask
         }
         // A task that answers Inactive has not said how it went; that counts as a failure.
         if (result == BehaviorStatus.Inactive) result = BehaviorStatus.Failure;
-        if (result == BehaviorStatus.Success) _faulted = false;
         return result;
     }
 
@@ -115,12 +113,8 @@ public abstract class BehaviorTask
         }
     }
 
-    private void Report(Exception e, string hook)
-    {
-        if (_faulted) return;
-        _faulted = true;
-        Log.Exception(Host.Unwrap(e), $"Behaviour task '{label}' ({GetType().Name}).{hook}");
-    }
+    private void Report(Exception e, string hook) =>
+        Host.Current.Faults.Report(e, $"Behaviour task '{label}' ({GetType().Name}).{hook}");
 
     public override string ToString() => label;
 }

@@ -31,8 +31,11 @@ public sealed class Host
         Scenes = new SceneDirector(this);
         Resources = new ResourceStore();
         Input = new InputState();
+        Faults = new FaultReporter(Clock);
         // A pause and a fast-forward belong to the scene they were set in.
         Scenes.Unloading += () => { paused = false; stepsPerFrame = 1; };
+        // A count belongs with the scene it happened in.
+        Scenes.Unloading += Faults.Flush;
     }
 
     /// <summary>Makes this the host that static facades (Time, Rand, Resources, …) talk to.</summary>
@@ -47,6 +50,9 @@ public sealed class Host
     public SceneDirector Scenes { get; }
     public ResourceStore Resources { get; }
     public InputState Input { get; }
+
+    /// <summary>Where caught exceptions are said once and counted after; the desktop flushes it as it closes.</summary>
+    public FaultReporter Faults { get; }
     internal Lifecycle Lifecycle { get; }
     internal RoutineScheduler Routines { get; }
     internal InvokeScheduler Invokes { get; }
@@ -131,6 +137,7 @@ public sealed class Host
         StepSystems(pausedStep: false);
         Lifecycle.FlushDestroyed();
         Scenes.ApplyPendingLoad();
+        Faults.EndStep();
     }
 
     private void PausedStep(float unscaledDt)
@@ -141,6 +148,7 @@ public sealed class Host
         StepSystems(pausedStep: true);
         Lifecycle.FlushDestroyed();
         Scenes.ApplyPendingLoad();
+        Faults.EndStep();
     }
 
     private void StepSystems(bool pausedStep)
@@ -152,7 +160,7 @@ public sealed class Host
             {
                 if (pausedStep && !list[i].RunsWhilePaused) continue;
                 try { list[i].Step(this); }
-                catch (Exception e) { Log.Exception(Unwrap(e), list[i].GetType().Name); }
+                catch (Exception e) { Faults.Report(e, list[i].GetType().Name); }
             }
         }
     }

@@ -4,7 +4,8 @@ namespace Loam;
 internal enum Hook { Create, Enabled, FirstFrame, Disabled, Remove, Cloned }
 
 /// <summary>
-/// Calls one hook of one component, logging an exception once with its place; it ends only that call.
+/// Calls one hook of one component; an exception goes to the host's <see cref="FaultReporter"/> with its place and
+/// ends only that call.
 /// A switch rather than a delegate, so that a call allocates nothing.
 /// </summary>
 internal static class LifecycleHooks
@@ -29,15 +30,17 @@ internal static class LifecycleHooks
                 case Hook.Cloned: c.OnCloned(map!); break;
             }
         }
-        catch (Exception e) { Log.Exception(Host.Unwrap(e), Place(c, Names[(int)hook])); }
+        catch (Exception e) { Report(e, c, Names[(int)hook]); }
     }
 
     /// <summary>Calls the per-frame step, logged the same way.</summary>
     public static void Update(Component c)
     {
         try { c.OnUpdate(); }
-        catch (Exception e) { Log.Exception(Host.Unwrap(e), Place(c, nameof(Component.OnUpdate))); }
+        catch (Exception e) { Report(e, c, nameof(Component.OnUpdate)); }
     }
 
-    private static string Place(Component c, string hookName) => $"{c.GetType().Name}.{hookName} on '{c.OwnerOrNull?.name}'";
+    // Keyed by type and hook, not object: thirty zombies failing the same way are one fault.
+    private static void Report(Exception e, Component c, string hookName) =>
+        Host.Current.Faults.Report(e, $"{c.GetType().Name}.{hookName}", $" on '{c.OwnerOrNull?.name}'");
 }

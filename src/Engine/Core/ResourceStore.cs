@@ -7,6 +7,7 @@ public sealed class ResourceStore
     private readonly Dictionary<string, object> _loaded = new();
     private readonly List<(string prefix, Func<string, object?> resolve)> _resolvers = new();
     private readonly HashSet<string> _unresolved = new();
+    private readonly HashSet<string> _reported = new();
 
     public void Register(string path, object asset) => _loaded[path] = asset;
 
@@ -31,18 +32,28 @@ public sealed class ResourceStore
 
     public IEnumerable<string> Paths => _loaded.Keys.Union(_factories.Keys);
 
-    /// <summary>The asset at <paramref name="path"/>, or null when there is none or it is of another type.</summary>
+    /// <summary>
+    /// The asset at <paramref name="path"/>, or null when there is none or it is of another type; in development
+    /// mode that is said once per path, since a mistyped path otherwise only shows as something missing in play.
+    /// </summary>
     public T? Load<T>(string path) where T : class
     {
         if (!_loaded.TryGetValue(path, out var asset))
         {
             if (_factories.TryGetValue(path, out var build)) asset = build();
             else asset = Resolve(path);
-            if (asset == null) return null;
+            if (asset == null)
+            {
+                if (Application.isEditor && _reported.Add(path)) Log.Warning($"No resource at '{path}'.");
+                return null;
+            }
             if (asset is SceneObject so) MarkTemplate(so);
             _loaded[path] = asset;
         }
-        return asset as T;
+        if (asset is T typed) return typed;
+        if (Application.isEditor && _reported.Add(path))
+            Log.Warning($"The resource at '{path}' holds {asset.GetType().Name}, not {typeof(T).Name}.");
+        return null;
     }
 
     private object? Resolve(string path)

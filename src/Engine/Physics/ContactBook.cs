@@ -139,7 +139,7 @@ internal sealed class ContactBook
             }
             catch (Exception e)
             {
-                Log.Exception(Host.Unwrap(e), $"{c.GetType().Name}.{HookName(kind)} on '{obj.name}'");
+                Host.Current.Faults.Report(e, $"{c.GetType().Name}.{HookName(kind)}", $" on '{obj.name}'");
             }
         }
         _receivers.Clear();

@@ -55,7 +55,7 @@ internal sealed class InvokeScheduler
             if (c.due > now) continue;
             if (c.repeat > 0) c.due += c.repeat; else c.cancelled = true;
             try { c.action(c.owner); }
-            catch (Exception e) { Log.Exception(Host.Unwrap(e), $"Delayed call '{c.name}' on {c.owner.GetType().Name}"); }
+            catch (Exception e) { _host.Faults.Report(e, $"Delayed call '{c.name}' on {c.owner.GetType().Name}", $" ('{c.owner.OwnerOrNull?.name}')"); }
         }
         _calls.RemoveAll(static c => c.cancelled);
     }

@@ -37,7 +37,7 @@ public sealed class Routine
         try { more = body.MoveNext(); }
         catch (Exception e)
         {
-            Log.Exception(Host.Unwrap(e), $"Routine '{name}' on {owner.GetType().Name}");
+            Host.Current.Faults.Report(e, $"Routine '{name}' on {owner.GetType().Name}", $" ('{owner.OwnerOrNull?.name}')");
             more = false;
         }
         if (!more || _done) { _done = true; return false; }

@@ -4,7 +4,8 @@ namespace Loam.Testing;
 
 /// <summary>
 /// A headless game for tests and bots: a fresh host with a seeded random source, frames at a fixed step and a
-/// scripted pointer. Each test makes its own and it becomes the current host.
+/// scripted pointer. Each test makes its own and it becomes the current host. The test projects' guard fails a
+/// test on any error the log receives that it did not declare (<see cref="TestLog.ExpectErrors"/>).
 /// </summary>
 public sealed class TestHost
 {

@@ -65,6 +65,6 @@ public sealed class TimelinePlayer : Component
         if (_run != run) return;
         _run = null;
         try { stopped?.Invoke(this); }
-        catch (Exception e) { Log.Exception(Host.Unwrap(e), $"Timeline '{asset?.name}' stopped handler"); }
+        catch (Exception e) { Host.Current.Faults.Report(e, $"Timeline '{asset?.name}' stopped handler"); }
     }
 }

@@ -199,6 +199,6 @@ public abstract class Tween
     {
         if (callback == null) return;
         try { callback(); }
-        catch (Exception e) { Log.Exception(Host.Unwrap(e), $"Tween {what}"); }
+        catch (Exception e) { Host.Current.Faults.Report(e, $"Tween {what}"); }
     }
 }

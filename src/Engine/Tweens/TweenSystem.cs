@@ -50,7 +50,7 @@ public sealed class TweenSystem : IFrameSystem
             catch (Exception e)
             {
                 // A setter that throws (its target torn down some other way) ends that tween only.
-                Log.Exception(Host.Unwrap(e), "Tween step");
+                Host.Current.Faults.Report(e, "Tween step");
                 t.Finish(completed: false);
             }
         }

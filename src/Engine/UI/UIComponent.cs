@@ -76,16 +76,19 @@ public class UIComponent : UIObject
     }
 
     /// <summary>
-    /// The child of that name as <typeparamref name="T"/>. A missing or mistyped child is a content error: it is
-    /// logged naming the package, the component and the child, and null comes back so the game goes on.
+    /// The child of that name as <typeparamref name="T"/>. A missing or mistyped child is a content error, said once
+    /// per component and child and naming the package: an error in development mode, a plain line for players.
+    /// Null comes back so the game goes on.
     /// </summary>
     public T? Child<T>(string childName) where T : UIObject
     {
         var found = GetChild(childName);
         if (found is T typed) return typed;
-        Log.Error(found == null
+        string message = found == null
             ? $"Interface: {Describe()} has no child '{childName}'."
-            : $"Interface: child '{childName}' of {Describe()} is a {found.GetType().Name}, not a {typeof(T).Name}.");
+            : $"Interface: child '{childName}' of {Describe()} is a {found.GetType().Name}, not a {typeof(T).Name}.";
+        if (UIStage.Of(Host.Current).missingChildren.Add(message))
+            Log.Write(Application.isEditor ? LogLevel.Error : LogLevel.Info, message);
         return null;
     }
 

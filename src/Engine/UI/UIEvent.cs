@@ -26,7 +26,8 @@ public delegate void UIEventHandler(UIEvent e);
 
 /// <summary>
 /// The handlers of one kind of event on one object. <see cref="Set"/> replaces them, so a handler wired on every
-/// re-render of a list item does not pile up. A handler that throws is logged and ends only that call.
+/// re-render of a list item does not pile up. A handler that throws ends only that call; it is logged once per
+/// event, object and exception and counted after.
 /// </summary>
 public sealed class UIEventChannel
 {
@@ -63,7 +64,7 @@ public sealed class UIEventChannel
         for (int i = 0; i < n && i < _handlers.Count; i++)
         {
             try { _handlers[i](e); }
-            catch (Exception ex) { Log.Exception(Host.Unwrap(ex), $"Interface {_kind} on '{e.sender.name}'"); }
+            catch (Exception ex) { Host.Current.Faults.Report(ex, $"Interface {_kind} on '{e.sender.name}'"); }
         }
     }
 }

@@ -10,6 +10,7 @@ public sealed class UIStage
     internal readonly Dictionary<string, Func<UIPackage>> definitions = new(StringComparer.Ordinal);
     internal readonly Dictionary<string, UIPackage> packages = new(StringComparer.Ordinal);
     internal readonly HashSet<string> missingImages = new(StringComparer.Ordinal);
+    internal readonly HashSet<string> missingChildren = new(StringComparer.Ordinal);
     private bool _attached;
 
     public UIRoot root { get; } = new();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hud;
 using Hud.Controller;
 using Loam;
+using Loam.Testing;
 using Loam.UI;
 using Zombie.Entity.Zombies;
 
@@ -139,16 +140,10 @@ public class TrophyTests
     {
         var (level, trophy, _) = Felled();
         HudConstant.victoryBoxComponent = null;
-        var errors = new List<string>();
-        void Sink(LogLevel l, string m) { if (l == LogLevel.Error) errors.Add(m); }
-        Log.AddSink(Sink);
-        try
-        {
-            level.Click(trophy.transform.position);
-            level.RunSeconds(4f);
-        }
-        finally { Log.RemoveSink(Sink); }
-        Assert.Empty(errors);
+        using var log = TestLog.Watch();
+        level.Click(trophy.transform.position);
+        level.RunSeconds(4f);
+        Assert.Empty(log.Errors);
         Assert.Equal(TrophyController.ShowScale, trophy.transform.localScale.X, 3);
     }
 }

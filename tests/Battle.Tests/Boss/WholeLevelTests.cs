@@ -1,6 +1,7 @@
 using Game.Autoplay;
 using Hud;
 using Loam;
+using Loam.Testing;
 using Xunit.Abstractions;
 
 namespace Battle.Tests.Boss;
@@ -15,26 +16,17 @@ public class WholeLevelTests
     /// <summary>Half an hour of game time: far longer than the waves and the boss take.</summary>
     private const float Limit = 1800f;
 
-    private (LevelRun.Result result, ScriptedPlayer player, List<string> errors) Play(int seed, int difficulty, bool plays = true,
+    private (LevelRun.Result result, ScriptedPlayer player, IReadOnlyList<string> errors) Play(int seed, int difficulty, bool plays = true,
         bool tricks = false, ScriptedPlan plan = ScriptedPlan.Normal)
     {
-        var errors = new List<string>();
-        void Sink(LogLevel level, string message)
-        {
-            if (level == LogLevel.Error) errors.Add(message);
-        }
-        Log.AddSink(Sink);
-        try
-        {
-            var level = LevelFixture.Start(seed, started: false, wavesOff: false, tricks: tricks);
-            var player = new ScriptedPlayer(level.Test.Host) { difficulty = difficulty, plays = plays, plan = plan };
-            var result = LevelRun.Play(level.Test.Host, player, Limit);
-            _out.WriteLine($"seed {seed}, difficulty {difficulty}, tricks {(tricks ? "on" : "off")}: {result.outcome} after {result.seconds:F1} s of game time " +
-                           $"({result.frames} frames); planted {player.Planted}, suns {player.SunsPicked}, gourds {player.Gourds}, " +
-                           $"wave {Zombie.Manager.ZombieTurnManager.Instance?.currentWaveIndex}");
-            return (result, player, errors);
-        }
-        finally { Log.RemoveSink(Sink); }
+        using var log = TestLog.Watch();
+        var level = LevelFixture.Start(seed, started: false, wavesOff: false, tricks: tricks);
+        var player = new ScriptedPlayer(level.Test.Host) { difficulty = difficulty, plays = plays, plan = plan };
+        var result = LevelRun.Play(level.Test.Host, player, Limit);
+        _out.WriteLine($"seed {seed}, difficulty {difficulty}, tricks {(tricks ? "on" : "off")}: {result.outcome} after {result.seconds:F1} s of game time " +
+                       $"({result.frames} frames); planted {player.Planted}, suns {player.SunsPicked}, gourds {player.Gourds}, " +
+                       $"wave {Zombie.Manager.ZombieTurnManager.Instance?.currentWaveIndex}");
+        return (result, player, log.Errors);
     }
 
     /// <summary>

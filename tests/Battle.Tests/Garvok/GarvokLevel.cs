@@ -4,6 +4,7 @@ using Garvok.Entity.Say;
 using Garvok.Enum;
 using Garvok.Manager;
 using Loam;
+using Loam.Testing;
 using Loam.UI;
 
 namespace Battle.Tests.Garvok;
@@ -98,30 +99,30 @@ public sealed class GarvokLevel
     public void Enable() => GarvokBehaviorManager.Instance!.enabled = true;
 }
 
-/// <summary>What the engine's log receives while it lives, with the development log switched on if asked.</summary>
+/// <summary>
+/// What the engine's log receives while it lives, with the development log switched on if asked; errors still fail
+/// the test unless it expects them.
+/// </summary>
 public sealed class LogCapture : IDisposable
 {
-    private readonly bool _wasEditor = Application.isEditor;
-    private readonly List<(LogLevel level, string message)> _lines = new();
+    private readonly DevelopmentMode? _mode;
+    private readonly LogWatch _watch;
 
-    public LogCapture(bool developmentLog = false)
+    public LogCapture(bool developmentLog = false, bool expectErrors = false)
     {
-        Log.WriteToConsole = false;
-        if (developmentLog) Application.isEditor = true;
-        Log.AddSink(Add);
+        if (developmentLog) _mode = DevelopmentMode.On();
+        _watch = expectErrors ? TestLog.ExpectErrors() : TestLog.Watch();
     }
 
-    public IReadOnlyList<(LogLevel level, string message)> Lines => _lines;
+    public IReadOnlyList<LogLine> Lines => _watch.Lines;
 
-    public int Count(string fragment) => _lines.Count(l => l.message.Contains(fragment));
+    public int Count(string fragment) => _watch.Count(fragment);
 
-    public int Count(LogLevel level) => _lines.Count(l => l.level == level);
-
-    private void Add(LogLevel level, string message) => _lines.Add((level, message));
+    public int Count(LogLevel level) => _watch.Count(level);
 
     public void Dispose()
     {
-        Log.RemoveSink(Add);
-        Application.isEditor = _wasEditor;
+        _watch.Dispose();
+        _mode?.Dispose();
     }
 }

@@ -1,4 +1,5 @@
 using Loam;
+using Loam.Testing;
 using Loam.BehaviorTree;
 using static Engine.Tests.BehaviorTree.TreeKit;
 
@@ -29,20 +30,15 @@ public class TaskLifecycleTests
     }
 
     [Fact]
-    public void A_task_that_throws_fails_and_is_logged_once()
+    public void A_task_that_throws_fails_and_is_logged_once_and_its_repeats_counted()
     {
-        var errors = new List<string>();
-        void Sink(LogLevel level, string message) { if (level == LogLevel.Error) errors.Add(message); }
-        Log.AddSink(Sink);
-        try
-        {
-            var (host, tree) = Run(File(Composite("Loop", "loop", Node("Faulty", "bad"))));
-            host.Step(5);
-            Assert.Equal(BehaviorStatus.Failure, tree.root!.children[0].status);
-            Assert.Single(errors);
-            Assert.Contains("task fault", errors[0]);
-        }
-        finally { Log.RemoveSink(Sink); }
+        using var log = TestLog.ExpectErrors();
+        var (host, tree) = Run(File(Composite("Loop", "loop", Node("Faulty", "bad"))));
+        host.Step(5);
+        Assert.Equal(BehaviorStatus.Failure, tree.root!.children[0].status);
+        Assert.Contains("task fault", Assert.Single(log.Errors));
+        host.Host.Faults.Flush();
+        Assert.StartsWith("Behaviour task 'bad' (Faulty).OnUpdate: InvalidOperationException: task fault (repeated 4 more times in ", log.Errors[1]);
     }
 
     [Fact]

@@ -74,18 +74,11 @@ public class TreeDataTests
     [Fact]
     public void A_tree_that_cannot_be_built_logs_why_and_does_nothing()
     {
-        var errors = new List<string>();
-        void Sink(Loam.LogLevel level, string message) { if (level == Loam.LogLevel.Error) errors.Add(message); }
-        Loam.Log.AddSink(Sink);
-        try
-        {
-            var (host, tree) = Run("""{ "name": "broken", "root": { "task": "Sequence" } }""");
-            host.Step(3);
-            Assert.Null(tree.root);
-            Assert.Equal(BehaviorStatus.Inactive, tree.status);
-            Assert.Single(errors);
-            Assert.Contains("broken", errors[0]);
-        }
-        finally { Loam.Log.RemoveSink(Sink); }
+        using var log = Loam.Testing.TestLog.ExpectErrors();
+        var (host, tree) = Run("""{ "name": "broken", "root": { "task": "Sequence" } }""");
+        host.Step(3);
+        Assert.Null(tree.root);
+        Assert.Equal(BehaviorStatus.Inactive, tree.status);
+        Assert.Contains("broken", Assert.Single(log.Errors));
     }
 }

@@ -30,24 +30,19 @@ public class HookDispatchTests
     [Fact]
     public void Every_throwing_hook_is_logged_once_with_its_place_and_its_neighbour_still_runs_all_of_its_own()
     {
-        var errors = new List<string>();
-        void Sink(LogLevel l, string m) { if (l == LogLevel.Error) errors.Add(m); }
-        Log.AddSink(Sink);
-        try
-        {
-            var t = TestHost.Create().WithScene("Empty", _ => { });
-            var obj = new SceneObject("bad");
-            obj.AddComponent<ThrowsEverywhere>();
-            obj.AddComponent<Probe>().label = "n";
-            t.Step();
-            SceneObject.Destroy(obj);
-            t.Step();
-            foreach (var hook in new[] { "OnCreate", "OnEnabled", "OnFirstFrame", "OnDisabled", "OnRemove" })
-                Assert.Single(errors, e => e.Contains($"ThrowsEverywhere.{hook} on 'bad'"));
-            Assert.Equal(5, errors.Count);
-            Assert.Equal(new[] { "p:create", "p:enable", "n:first", "n:update", "n:update", "n:disable", "n:remove" }, Probe.Journal);
-        }
-        finally { Log.RemoveSink(Sink); }
+        using var log = TestLog.ExpectErrors();
+        var t = TestHost.Create().WithScene("Empty", _ => { });
+        var obj = new SceneObject("bad");
+        obj.AddComponent<ThrowsEverywhere>();
+        obj.AddComponent<Probe>().label = "n";
+        t.Step();
+        SceneObject.Destroy(obj);
+        t.Step();
+        var errors = log.Errors;
+        foreach (var hook in new[] { "OnCreate", "OnEnabled", "OnFirstFrame", "OnDisabled", "OnRemove" })
+            Assert.Single(errors, e => e.Contains($"ThrowsEverywhere.{hook} on 'bad'"));
+        Assert.Equal(5, errors.Count);
+        Assert.Equal(new[] { "p:create", "p:enable", "n:first", "n:update", "n:update", "n:disable", "n:remove" }, Probe.Journal);
     }
 
     // The added probe is labelled after AddComponent, so its creation and enabling journal the default label.

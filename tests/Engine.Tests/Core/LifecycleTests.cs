@@ -84,20 +84,14 @@ public class LifecycleTests
     [Fact]
     public void A_throwing_hook_is_logged_and_the_frame_goes_on()
     {
-        var errors = new List<string>();
-        void Sink(LogLevel l, string m) { if (l == LogLevel.Error) errors.Add(m); }
-        Log.AddSink(Sink);
-        try
-        {
-            var t = Empty();
-            new SceneObject("bad").AddComponent<Thrower>();
-            new SceneObject("good").AddComponent<Probe>().label = "g";
-            t.Step(2);
-            Assert.Equal(2, errors.Count);
-            Assert.Contains("boom", errors[0]);
-            Assert.Equal(2, Probe.Journal.Count(e => e == "g:update"));
-        }
-        finally { Log.RemoveSink(Sink); }
+        using var log = TestLog.ExpectErrors();
+        var t = Empty();
+        new SceneObject("bad").AddComponent<Thrower>();
+        new SceneObject("good").AddComponent<Probe>().label = "g";
+        t.Step(2);
+        // the second frame's throw is counted, not logged again
+        Assert.Contains("boom", Assert.Single(log.Errors));
+        Assert.Equal(2, Probe.Journal.Count(e => e == "g:update"));
     }
 
     private sealed class Thrower : Component

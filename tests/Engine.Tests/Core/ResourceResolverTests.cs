@@ -1,4 +1,5 @@
 using Loam;
+using Loam.Testing;
 
 namespace Engine.Tests.Core;
 
@@ -32,5 +33,33 @@ public class ResourceResolverTests
         store.Register("Audio/Voice/1", fixedClip);
         store.RegisterResolver("Audio/Voice/", _ => new AudioClip("made", 1f));
         Assert.Same(fixedClip, store.Load<AudioClip>("Audio/Voice/1"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_missing_or_mistyped_resource_is_said_once_per_path_in_development_and_never_to_players(bool development)
+    {
+        using var mode = DevelopmentMode.Set(development);
+        using var log = TestLog.Watch();
+        var store = new ResourceStore();
+        store.Register("Audio/Pop", new AudioClip("pop", 1f));
+        store.RegisterResolver("Audio/Voice/", _ => null);
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Null(store.Load<AudioClip>("Audio/Voice/8"));
+            Assert.Null(store.Load<AudioClip>("Plants/Nope"));
+            Assert.Null(store.Load<SceneObject>("Audio/Pop"));
+            Assert.NotNull(store.Load<AudioClip>("Audio/Pop"));
+        }
+        var expected = development
+            ? new[]
+            {
+                new LogLine(LogLevel.Warning, "No resource at 'Audio/Voice/8'."),
+                new LogLine(LogLevel.Warning, "No resource at 'Plants/Nope'."),
+                new LogLine(LogLevel.Warning, "The resource at 'Audio/Pop' holds AudioClip, not SceneObject."),
+            }
+            : Array.Empty<LogLine>();
+        Assert.Equal(expected, log.Lines);
     }
 }

@@ -101,6 +101,7 @@ public class RoutineTests
     [Fact]
     public void A_failing_routine_step_ends_only_that_routine()
     {
+        using var log = TestLog.ExpectErrors();
         var (t, w) = Make();
         w.StartRoutine("f", w.Faulty());
         w.StartRoutine("Tick");
@@ -108,6 +109,8 @@ public class RoutineTests
         Assert.False(w.IsRoutineRunning("f"));
         Assert.True(w.IsRoutineRunning("Tick"));
         Assert.Equal(4, w.ticks);
+        Assert.StartsWith("Routine 'f' on ", Assert.Single(log.Errors));
+        Assert.Contains("routine fault", log.Errors[0]);
     }
 
     [Fact]

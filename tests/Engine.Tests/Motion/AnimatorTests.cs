@@ -289,23 +289,17 @@ public class AnimatorTests
     [Fact]
     public void A_missing_part_is_reported_and_the_rest_still_plays()
     {
+        using var log = TestLog.Watch();
         var host = TestHost.Create();
-        var messages = new List<string>();
-        Action<LogLevel, string> sink = (_, m) => messages.Add(m);
-        Log.AddSink(sink);
-        try
-        {
-            var obj = new SceneObject("headless");
-            var root = obj.AddChild("Root");
-            var animator = obj.AddComponent<Animator>();
-            animator.controller = Shambler;
-            animator.Play("Death");
-            host.Step(40);
+        var obj = new SceneObject("headless");
+        var root = obj.AddChild("Root");
+        var animator = obj.AddComponent<Animator>();
+        animator.controller = Shambler;
+        animator.Play("Death");
+        host.Step(40);
 
-            Assert.Equal(90f, root.transform.localRotation);
-            Assert.Contains(messages, m => m.Contains("Root/Head"));
-        }
-        finally { Log.RemoveSink(sink); }
+        Assert.Equal(90f, root.transform.localRotation);
+        Assert.Contains(log.Messages(LogLevel.Warning), m => m.Contains("Root/Head"));
     }
 
     [Fact]

@@ -141,6 +141,7 @@ public class SequenceTests
     [Fact]
     public void A_sequence_takes_no_new_parts_once_started_nor_a_tween_that_already_runs()
     {
+        using var log = TestLog.ExpectErrors();
         var host = TestHost.Create();
         var obj = new SceneObject("actor");
         var running = obj.transform.ScaleTo(3f, 1f);
@@ -153,6 +154,12 @@ public class SequenceTests
 
         Assert.Equal(0.5f, seq.Duration);
         Assert.Equal(1, seq.Count);
+        Assert.Equal(new[]
+        {
+            "A sequence takes only fresh tweens that are in no other sequence.",
+            "A sequence cannot change once it has started.",
+            "A sequence cannot change once it has started.",
+        }, log.Errors);
     }
 
     [Fact]

@@ -166,27 +166,21 @@ public class TweenEndingTests
     [Fact]
     public void A_throwing_callback_or_setter_is_logged_and_other_tweens_go_on()
     {
+        using var log = TestLog.ExpectErrors();
         var host = TestHost.Create();
-        var messages = new List<string>();
-        Action<LogLevel, string> sink = (_, m) => messages.Add(m);
-        Log.AddSink(sink);
-        try
-        {
-            var obj = new SceneObject("ok");
-            bool killed = false;
-            Tweens.To(() => 0f, _ => throw new InvalidOperationException("setter"), 1f, 1f).OnKill(() => killed = true);
-            Tweens.DelayedCall(0.1f, () => throw new InvalidOperationException("callback"));
-            var fine = obj.transform.MoveXTo(1f, 0.5f);
+        var obj = new SceneObject("ok");
+        bool killed = false;
+        Tweens.To(() => 0f, _ => throw new InvalidOperationException("setter"), 1f, 1f).OnKill(() => killed = true);
+        Tweens.DelayedCall(0.1f, () => throw new InvalidOperationException("callback"));
+        var fine = obj.transform.MoveXTo(1f, 0.5f);
 
-            host.Step(30);
+        host.Step(30);
 
-            Assert.True(killed);
-            Assert.True(fine.IsComplete);
-            Assert.Equal(1f, obj.transform.position.X);
-            Assert.Contains(messages, m => m.Contains("setter"));
-            Assert.Contains(messages, m => m.Contains("callback"));
-        }
-        finally { Log.RemoveSink(sink); }
+        Assert.True(killed);
+        Assert.True(fine.IsComplete);
+        Assert.Equal(1f, obj.transform.position.X);
+        Assert.Contains(log.Errors, m => m.Contains("setter"));
+        Assert.Contains(log.Errors, m => m.Contains("callback"));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Loam;
+using Loam.Testing;
 
 namespace Engine.Tests.Physics;
 
@@ -86,19 +87,13 @@ public class TriggerContactTests : PhysicsFixture
     [Fact]
     public void A_throwing_hook_is_logged_and_the_other_receivers_still_hear_the_contact()
     {
-        var errors = new List<string>();
-        void Sink(LogLevel level, string message) { if (level == LogLevel.Error) errors.Add(message); }
-        Log.AddSink(Sink);
-        try
-        {
-            var pea = Box("pea", 0, 0, body: true);
-            pea.AddComponent<OnEnterDo>().action = (_, _) => throw new InvalidOperationException("boom");
-            pea.AddComponent<ContactLog>();
-            Box("cell", 0.5f, 0);
-            Host.Step();
-            Assert.Equal(new[] { "pea:enter:cell", "pea:enter:cell", "cell:enter:pea" }, TakeJournal());
-            Assert.Contains(errors, e => e.Contains("OnEnterDo.OnTriggerEnter") && e.Contains("boom"));
-        }
-        finally { Log.RemoveSink(Sink); }
+        using var log = TestLog.ExpectErrors();
+        var pea = Box("pea", 0, 0, body: true);
+        pea.AddComponent<OnEnterDo>().action = (_, _) => throw new InvalidOperationException("boom");
+        pea.AddComponent<ContactLog>();
+        Box("cell", 0.5f, 0);
+        Host.Step();
+        Assert.Equal(new[] { "pea:enter:cell", "pea:enter:cell", "cell:enter:pea" }, TakeJournal());
+        Assert.Contains(log.Errors, e => e.Contains("OnEnterDo.OnTriggerEnter on 'pea'") && e.Contains("boom"));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Loam;
+using Loam.Testing;
 using Loam.UI;
 using static Engine.Tests.UI.UITestKit;
 
@@ -211,6 +212,7 @@ public class InterfaceTreeTests
         });
         UIComponent? panel = null;
 
+        using var dev = DevelopmentMode.On();
         var errors = Errors(() =>
         {
             Assert.Null(UIPackage.AddPackage("Hud/Nope"));
@@ -227,6 +229,28 @@ public class InterfaceTreeTests
             e => Assert.Contains("package 'Test' has no component 'Pannel'", e),
             e => Assert.Contains("component 'Test/Panel' has no child 'n1'", e));
         Assert.Same(UIPackage.AddPackage("Hud/Test"), UIPackage.GetByName("Test"));
+    }
+
+    [Theory]
+    [InlineData(true, LogLevel.Error)]
+    [InlineData(false, LogLevel.Info)]
+    public void A_missing_child_is_an_error_in_development_and_one_plain_line_for_players_however_often_it_is_asked(bool development, LogLevel level)
+    {
+        using var mode = DevelopmentMode.Set(development);
+        using var log = TestLog.ExpectErrors();
+        Host();
+        var panel = Box("panel", 0, 0, 10, 10);
+        panel.AddChild(Box("n2", 0, 0, 1, 1));
+        for (int frame = 0; frame < 3; frame++)
+        {
+            Assert.Null(panel.Child<UIText>("n1"));
+            Assert.Null(panel.Child<UIText>("n2"));
+        }
+        Assert.Equal(new[]
+        {
+            new LogLine(level, "Interface: component 'panel' has no child 'n1'."),
+            new LogLine(level, "Interface: child 'n2' of component 'panel' is a UIComponent, not a UIText."),
+        }, log.Lines);
     }
 
     [Fact]

@@ -33,14 +33,11 @@ internal static class UITestKit
         return c;
     }
 
-    /// <summary>Every error logged while <paramref name="act"/> runs.</summary>
-    public static List<string> Errors(Action act)
+    /// <summary>Every error logged while <paramref name="act"/> runs, which the test expects.</summary>
+    public static IReadOnlyList<string> Errors(Action act)
     {
-        var errors = new List<string>();
-        void Sink(LogLevel level, string message) { if (level == LogLevel.Error) errors.Add(message); }
-        Log.AddSink(Sink);
-        try { act(); }
-        finally { Log.RemoveSink(Sink); }
-        return errors;
+        using var log = TestLog.ExpectErrors();
+        act();
+        return log.Errors;
     }
 }

@@ -58,7 +58,7 @@ public class GameManagerTests
     public void Without_a_default_difficulty_the_level_cannot_start_and_says_why()
     {
         using var folder = new TableFolder().Write("lwn_gamedifficulty", """[{ "id": 0, "name": "x", "health_power": 1, "attack_power": 1, "speed_power": 1 }]""");
-        using var log = new LogCapture();
+        using var log = new LogCapture(expectErrors: true);
 
         var manager = CreateLevel();
 
@@ -73,7 +73,7 @@ public class GameManagerTests
     public void A_broken_table_file_at_level_start_is_logged_with_its_name_and_kept_for_the_window()
     {
         using var folder = new TableFolder().Write("lwn_plant", "[{]");
-        using var log = new LogCapture();
+        using var log = new LogCapture(expectErrors: true);
 
         CreateLevel();
 

@@ -47,7 +47,7 @@ public class TableLoadingTests
     public void A_zero_byte_file_logs_the_empty_file_error_and_the_other_tables_still_load()
     {
         using var folder = new TableFolder().Write("lwn_card", "");
-        using var log = new LogCapture();
+        using var log = new LogCapture(expectErrors: true);
 
         var tables = KedraUtils.Tables;
 
@@ -62,7 +62,7 @@ public class TableLoadingTests
     {
         using var folder = new TableFolder();
         File.WriteAllBytes(Path.Combine(folder.Output, "lwn_gamestrengthen.json"), [0xEF, 0xBB, 0xBF]);
-        using var log = new LogCapture();
+        using var log = new LogCapture(expectErrors: true);
 
         Assert.Empty(KedraUtils.Tables.GameStrengthen.DataList);
         Assert.Equal(1, log.Count(m => m.StartsWith(EmptyFileError) && m.EndsWith("lwn_gamestrengthen.json")));
@@ -116,7 +116,7 @@ public class TableLoadingTests
         using var folder = new TableFolder();
         if (content == null) folder.Delete("lwn_garvoksayselect");
         else folder.Write("lwn_garvoksayselect", content);
-        using var log = new LogCapture();
+        using var log = new LogCapture(expectErrors: true);
 
         var error = Assert.Throws<TableLoadException>(() => KedraUtils.Tables);
 
@@ -129,7 +129,7 @@ public class TableLoadingTests
     public void After_a_failed_load_later_requests_fail_with_the_same_error_and_read_nothing()
     {
         using var folder = new TableFolder().Write("lwn_card", "not json");
-        using var log = new LogCapture();
+        using var log = new LogCapture(expectErrors: true);
         var first = Assert.Throws<TableLoadException>(() => KedraUtils.Tables);
         folder.Write("lwn_card", "[]"); // even a repaired file is not read again
 
@@ -165,7 +165,7 @@ public class TableLoadingTests
         File.Delete(Path.Combine(inside, "lwn_gamestrengthen.json")); // a failed request is an empty table
         Application.platform = RuntimePlatform.Android;
         Application.dataPath = package;
-        using var log = new LogCapture();
+        using var log = new LogCapture(expectErrors: true);
 
         var tables = KedraUtils.Tables;
 
@@ -180,7 +180,7 @@ public class TableLoadingTests
     {
         using var folder = new TableFolder();
         Application.platform = RuntimePlatform.Other;
-        using var log = new LogCapture();
+        using var log = new LogCapture(expectErrors: true);
 
         var tables = KedraUtils.Tables;
 

@@ -142,7 +142,7 @@ public class ValueCheckTests
         int at = bytes.IndexOf((byte)'2'); // inside the first wave's first entry
         bytes.Insert(at + 1, 0xFF);
         File.WriteAllBytes(path, bytes.ToArray());
-        using var log = new LogCapture();
+        using var log = new LogCapture(expectErrors: true);
 
         var error = Assert.Throws<TableLoadException>(() => KedraUtils.Tables);
 
