@@ -40,7 +40,10 @@ public class FuzzHarnessTests
     private static Exception Failure(string which) => which switch
     {
         "bad value" => new TableLoadException("lwn_zombie", new TableValueException(0, 2001, "speed", "x")),
-        "duplicate id" => new TableLoadException("lwn_card", new ArgumentException("An item with the same key has already been added.")),
+        "duplicate id" => new TableLoadException("lwn_card", new TableValueException(1, 1001, "id", "id 1001 已经是第 1 条记录的 id")),
+        "not JSON" => new TableLoadException("lwn_card", new TableSyntaxException(3, 7, 1, 1002, "sun", "x", new System.Text.Json.JsonException())),
+        "the library's duplicate-key error" => new TableLoadException("lwn_card", new ArgumentException("An item with the same key has already been added.")),
+        "the library's syntax error" => new TableLoadException("lwn_card", new System.Text.Json.JsonException("'x' is an invalid start of a value. LineNumber: 0")),
         "crash inside the loader" => new TableLoadException("lwn_card", new NullReferenceException()),
         "argument out of range" => new TableLoadException("lwn_card", new ArgumentOutOfRangeException("i")),
         "a file that is no table" => new TableLoadException("not_a_table", new TableSerializationException("id")),
@@ -50,6 +53,9 @@ public class FuzzHarnessTests
     [Theory]
     [InlineData("bad value", true)]
     [InlineData("duplicate id", true)]
+    [InlineData("not JSON", true)]
+    [InlineData("the library's duplicate-key error", false)]
+    [InlineData("the library's syntax error", false)]
     [InlineData("crash inside the loader", false)]
     [InlineData("argument out of range", false)]
     [InlineData("a file that is no table", false)]

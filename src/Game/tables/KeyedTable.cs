@@ -13,8 +13,14 @@ public abstract class KeyedTable<T> where T : TableRecord
     {
         foreach (var record in TableRows.Read(root, factory))
         {
+            int key = KeyOf(record);
+            // a second record with the same id stops the load, named as the value checks name a record
+            if (!_dataMap.TryAdd(key, record))
+            {
+                int first = _dataList.FindIndex(r => KeyOf(r) == key);
+                throw new TableValueException(_dataList.Count, key, "id", $"id {key} 已经是第 {first + 1} 条记录的 id");
+            }
             _dataList.Add(record);
-            _dataMap.Add(KeyOf(record), record); // a second record with the same id stops the load
         }
     }
 
