@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using cfg;
 
 namespace TableFuzz.Tests;
@@ -35,6 +36,39 @@ public class FuzzHarnessTests
             Assert.Equal(new Outcome("level ran 60 s clean", true), LevelRun.Play(root, seed: 1));
         }
         finally { Directory.Delete(root, recursive: true); }
+    }
+
+    [Theory]
+    [InlineData("lwn_card", 0, "sun", "-1", "card 0: sun below 0")]
+    [InlineData("lwn_zombie", 2, "attack", "-40", "zombie 2: attack below 0")]
+    [InlineData("lwn_zombie", 2, "speed", "0", "zombie 2: speed")]
+    [InlineData("lwn_zombie", 2, "speed", "1000", "zombie 2: speed")]
+    [InlineData("lwn_zombieturn", 3, "duration", "1e30", "wave 3: duration")]
+    [InlineData("lwn_zombieturn", 19, "zombie_id_list", "[]", "last wave empty")]
+    [InlineData("lwn_gamedifficulty", 1, "speed_power", "0", "difficulty 1: speed_power")]
+    [InlineData("lwn_gamedifficulty", 1, "health_power", "1e30", "difficulty 1: health_power")]
+    [InlineData("lwn_zombie", 0, "health", "1", "difficulty 0: health_power leaves a zombie no health")]
+    public void The_fuzz_test_knows_each_limit_of_the_loader(string file, int record, string key, string value, string past)
+    {
+        var files = Shipped();
+        Assert.Empty(PastTheLimits.Find(files));
+        var root = JsonNode.Parse(files[file])!.AsArray();
+        root[record]![key] = JsonNode.Parse(value);
+        files[file] = System.Text.Encoding.UTF8.GetBytes(root.ToJsonString());
+
+        Assert.Contains(past, PastTheLimits.Find(files));
+    }
+
+    [Theory]
+    [InlineData(new byte[0])]
+    [InlineData(new byte[] { 0xEF, 0xBB, 0xBF })]
+    [InlineData(new byte[] { (byte)'[', (byte)']' })]
+    public void An_empty_card_table_is_past_the_limits_too(byte[] content)
+    {
+        var files = Shipped();
+        files["lwn_card"] = content;
+
+        Assert.Equal(["no cards"], PastTheLimits.Find(files));
     }
 
     private static Exception Failure(string which) => which switch

@@ -6,12 +6,12 @@ namespace TableFuzz.Tests;
 
 /// <summary>
 /// Breaks the shipped table files the ways a modder's hand or a bad copy would: drops, duplicates, retypes,
-/// negates and enlarges values, cuts files short, points references at nothing and slips in bytes that are
+/// negates, zeroes and enlarges values, cuts files short, points references at nothing and slips in bytes that are
 /// not UTF-8. Every choice comes from one seeded random source, so a case is its seed.
 /// </summary>
 public sealed class TableMutator(Random rng)
 {
-    public enum Kind { Drop, Duplicate, Retype, Negate, Enlarge, Cut, Dangle, BadBytes }
+    public enum Kind { Drop, Duplicate, Retype, Negate, Enlarge, Cut, Dangle, BadBytes, Zero }
 
     // the tables the level plays with come up more often than the ones it only loads
     private static readonly (string file, int weight)[] Files =
@@ -80,6 +80,7 @@ public sealed class TableMutator(Random rng)
             Kind.Retype => Retype(root),
             Kind.Negate => Negate(root),
             Kind.Enlarge => Enlarge(root),
+            Kind.Zero => Zero(root),
             _ => Dangle(root, file),
         };
         if (what != "the whole file") files[file] = System.Text.Encoding.UTF8.GetBytes(root.ToJsonString());
@@ -145,6 +146,19 @@ public sealed class TableMutator(Random rng)
         double value = record[key]!.GetValue<double>();
         record[key] = value == 0 ? -1 : -value;
         return $"record {index} key {key} to {record[key]!.ToJsonString()}";
+    }
+
+    // zero is the value a slip most often leaves behind, and the edge below most of the loader's limits
+    private string Zero(JsonArray root)
+    {
+        if (root[^1] is JsonObject last && last["zombie_id_list"] is JsonArray { Count: > 0 } list && rng.Next(3) == 0)
+        {
+            list.Clear();
+            return $"record {root.Count - 1} wave entries all gone";
+        }
+        if (!TryPickNumber(root, out var record, out var key, out int index)) return Retype(root);
+        record[key] = 0;
+        return $"record {index} key {key} to 0";
     }
 
     private string Enlarge(JsonArray root)
