@@ -64,7 +64,9 @@ public static class PastTheLimits
         try
         {
             if (JsonNode.Parse(StrictUtf8.GetString(bytes)) is not JsonArray root || root.Any(r => r is not JsonObject)) return null;
-            return root.Cast<JsonObject>().ToList();
+            var records = root.Cast<JsonObject>().ToList();
+            foreach (var r in records) _ = r.Count; // a key written twice throws here, on the object's first read
+            return records;
         }
         catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException) { return null; }
     }

@@ -15,13 +15,16 @@ public abstract class KeyedTable<T> where T : TableRecord
         {
             int key = KeyOf(record);
             // a second record with the same id stops the load, named as the value checks name a record
-            if (!_dataMap.TryAdd(key, record))
-            {
-                int first = _dataList.FindIndex(r => KeyOf(r) == key);
-                throw new TableValueException(_dataList.Count, key, "id", $"id {key} 已经是第 {first + 1} 条记录的 id");
-            }
+            if (!_dataMap.TryAdd(key, record)) throw Repeated(key);
             _dataList.Add(record);
         }
+    }
+
+    private TableValueException Repeated(int key)
+    {
+        int first = 0;
+        while (KeyOf(_dataList[first]) != key) first++;
+        return new TableValueException(_dataList.Count, key, "id", $"id {key} 已经是第 {first + 1} 条记录的 id");
     }
 
     /// <summary>The record's id (its own, only read; safe to call while the table is being built).</summary>
