@@ -8,6 +8,7 @@ public class FontLocatorTests
     {
         public Dictionary<string, string> Variables { get; } = new();
         public HashSet<string> Files { get; } = new();
+        public HashSet<string> Folders { get; } = new();
         public Dictionary<string, string> Fontconfig { get; } = new();
         public List<string> Calls { get; } = new();
         public bool IsWindows { get; init; }
@@ -17,6 +18,7 @@ public class FontLocatorTests
 
         public string? GetVariable(string name) => Variables.GetValueOrDefault(name);
         public bool FileExists(string path) => Files.Contains(path);
+        public bool DirectoryExists(string path) => Folders.Contains(path);
 
         public string? RunFontconfig(string tool, params string[] args)
         {
@@ -55,6 +57,45 @@ public class FontLocatorTests
 
         Assert.Equal(new[] { Wqy }, found.Paths);
         Assert.Contains(found.Notes, n => n.Contains("/nope.ttf"));
+    }
+
+    [Fact]
+    public void A_folder_named_as_the_font_is_reported_as_no_font_file()
+    {
+        var env = new FakeEnvironment();
+        env.Files.Add(Wqy);
+        env.Folders.Add("/usr/share/fonts/truetype/wqy");
+        env.Variables[FontLocator.FontVariable] = "/usr/share/fonts/truetype/wqy";
+
+        var found = FontLocator.Find(env);
+
+        Assert.Equal(new[] { Wqy }, found.Paths);
+        Assert.Equal(new[] { "GARVOK_FONT names '/usr/share/fonts/truetype/wqy', which is a folder, not a font file." }, found.Notes);
+    }
+
+    [Fact]
+    public void On_the_real_machine_a_folder_given_as_the_font_is_no_font_file()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"font-folder-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        var (font, discovery) = (Environment.GetEnvironmentVariable(FontLocator.FontVariable), Environment.GetEnvironmentVariable(FontLocator.NoDiscoveryVariable));
+        try
+        {
+            Environment.SetEnvironmentVariable(FontLocator.FontVariable, folder);
+            Environment.SetEnvironmentVariable(FontLocator.NoDiscoveryVariable, "1");
+
+            var result = FontLoader.Load(new SystemFontEnvironment());
+
+            Assert.False(result.Ok);
+            Assert.Contains($"GARVOK_FONT names '{folder}', which is a folder, not a font file.", result.Notes);
+            Assert.DoesNotContain(result.Notes, n => n.Contains("does not exist"));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(FontLocator.FontVariable, font);
+            Environment.SetEnvironmentVariable(FontLocator.NoDiscoveryVariable, discovery);
+            Directory.Delete(folder);
+        }
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using cfg;
 
 namespace TableFuzz.Tests;
@@ -37,10 +38,46 @@ public class FuzzHarnessTests
         finally { Directory.Delete(root, recursive: true); }
     }
 
+    [Theory]
+    [InlineData("lwn_card", 0, "sun", "-1", "card 0: sun below 0")]
+    [InlineData("lwn_zombie", 2, "attack", "-40", "zombie 2: attack below 0")]
+    [InlineData("lwn_zombie", 2, "speed", "0", "zombie 2: speed")]
+    [InlineData("lwn_zombie", 2, "speed", "1000", "zombie 2: speed")]
+    [InlineData("lwn_zombieturn", 3, "duration", "1e30", "wave 3: duration")]
+    [InlineData("lwn_zombieturn", 19, "zombie_id_list", "[]", "last wave empty")]
+    [InlineData("lwn_gamedifficulty", 1, "speed_power", "0", "difficulty 1: speed_power")]
+    [InlineData("lwn_gamedifficulty", 1, "health_power", "1e30", "difficulty 1: health_power")]
+    [InlineData("lwn_zombie", 0, "health", "1", "difficulty 0: health_power leaves a zombie no health")]
+    public void The_fuzz_test_knows_each_limit_of_the_loader(string file, int record, string key, string value, string past)
+    {
+        var files = Shipped();
+        Assert.Empty(PastTheLimits.Find(files));
+        var root = JsonNode.Parse(files[file])!.AsArray();
+        root[record]![key] = JsonNode.Parse(value);
+        files[file] = System.Text.Encoding.UTF8.GetBytes(root.ToJsonString());
+
+        Assert.Contains(past, PastTheLimits.Find(files));
+    }
+
+    [Theory]
+    [InlineData(new byte[0])]
+    [InlineData(new byte[] { 0xEF, 0xBB, 0xBF })]
+    [InlineData(new byte[] { (byte)'[', (byte)']' })]
+    public void An_empty_card_table_is_past_the_limits_too(byte[] content)
+    {
+        var files = Shipped();
+        files["lwn_card"] = content;
+
+        Assert.Equal(["no cards"], PastTheLimits.Find(files));
+    }
+
     private static Exception Failure(string which) => which switch
     {
         "bad value" => new TableLoadException("lwn_zombie", new TableValueException(0, 2001, "speed", "x")),
-        "duplicate id" => new TableLoadException("lwn_card", new ArgumentException("An item with the same key has already been added.")),
+        "duplicate id" => new TableLoadException("lwn_card", new TableValueException(1, 1001, "id", "id 1001 已经是第 1 条记录的 id")),
+        "not JSON" => new TableLoadException("lwn_card", new TableSyntaxException(3, 7, 1, 1002, "sun", "x", new System.Text.Json.JsonException())),
+        "the library's duplicate-key error" => new TableLoadException("lwn_card", new ArgumentException("An item with the same key has already been added.")),
+        "the library's syntax error" => new TableLoadException("lwn_card", new System.Text.Json.JsonException("'x' is an invalid start of a value. LineNumber: 0")),
         "crash inside the loader" => new TableLoadException("lwn_card", new NullReferenceException()),
         "argument out of range" => new TableLoadException("lwn_card", new ArgumentOutOfRangeException("i")),
         "a file that is no table" => new TableLoadException("not_a_table", new TableSerializationException("id")),
@@ -50,6 +87,9 @@ public class FuzzHarnessTests
     [Theory]
     [InlineData("bad value", true)]
     [InlineData("duplicate id", true)]
+    [InlineData("not JSON", true)]
+    [InlineData("the library's duplicate-key error", false)]
+    [InlineData("the library's syntax error", false)]
     [InlineData("crash inside the loader", false)]
     [InlineData("argument out of range", false)]
     [InlineData("a file that is no table", false)]

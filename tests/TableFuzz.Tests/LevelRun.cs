@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.Json;
 using cfg;
 using Loam;
 using Loam.Testing;
@@ -78,14 +77,16 @@ public static class LevelRun
     {
         if (failure is not TableLoadException load || !Tables.FileNames.Contains(load.FileName) || !load.Message.Contains(load.FileName + ".json"))
             return new Outcome("load failure without a file", false, failure.ToString());
+        // the library's own errors (a JsonException, a dictionary's ArgumentException) would reach the player in its words
         string? kind = load.InnerException switch
         {
-            JsonException => "not JSON",
+            TableSyntaxException => "not JSON",
             DecoderFallbackException => "not UTF-8",
+            TableSerializationException { Repeated: true } => "key written twice",
             TableSerializationException => "format",
+            TableValueException { Key: "id", Reason: var r } when r.StartsWith("id ", StringComparison.Ordinal) => "duplicate id",
             TableValueException => "bad value",
             MissingRecordsException => "missing records",
-            ArgumentException a when a.GetType() == typeof(ArgumentException) => "duplicate id",
             IOException => "unreadable",
             _ => null,
         };

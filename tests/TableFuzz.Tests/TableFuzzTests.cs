@@ -8,7 +8,8 @@ namespace TableFuzz.Tests;
 /// <summary>
 /// Seeded faults in the shipped tables, a few hundred cases (GARVOK_FUZZ_CASES for more, GARVOK_FUZZ_SEED for
 /// another series, GARVOK_FUZZ_CASE to replay one). Each must end in a load error of the loader's kinds naming
-/// its file, or in a minute of play with the waves on and no error logged.
+/// its file, or in a minute of play with the waves on and no error logged; files holding a value past one of
+/// the loader's limits (<see cref="cfg.TableLimits"/>) must end in a load error.
 /// </summary>
 public sealed class TableFuzzTests(ITestOutputHelper log, TableFuzzTests.Report report) : IDisposable, IClassFixture<TableFuzzTests.Report>
 {
@@ -30,6 +31,7 @@ public sealed class TableFuzzTests(ITestOutputHelper log, TableFuzzTests.Report 
 
         var tally = new SortedDictionary<string, int>(StringComparer.Ordinal);
         var failures = new List<string>();
+        int pastLimits = 0;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         foreach (int n in only is { } single ? [single] : Enumerable.Range(0, cases))
         {
@@ -39,6 +41,10 @@ public sealed class TableFuzzTests(ITestOutputHelper log, TableFuzzTests.Report 
             foreach (var (name, bytes) in files) File.WriteAllBytes(Path.Combine(folder, name + ".json"), bytes);
 
             var outcome = LevelRun.Play(_root, seed);
+            var past = PastTheLimits.Find(files);
+            if (past.Count > 0) pastLimits++;
+            if (past.Count > 0 && outcome.Acceptable && !outcome.Name.StartsWith("load error", StringComparison.Ordinal))
+                outcome = new Outcome("a value past a limit played", false, string.Join("; ", past));
             tally[outcome.Name] = tally.GetValueOrDefault(outcome.Name) + 1;
             if (!outcome.Acceptable)
                 failures.Add($"case {n} (GARVOK_FUZZ_SEED={series} GARVOK_FUZZ_CASE={n}): {outcome.Name}\n  {string.Join("\n  ", faults)}\n  {outcome.Detail}");
@@ -47,6 +53,7 @@ public sealed class TableFuzzTests(ITestOutputHelper log, TableFuzzTests.Report 
         var tallyText = new StringBuilder($"table fuzz: {(only == null ? cases : 1)} cases, series {series}, {clock.Elapsed.TotalSeconds:F0} s\n");
         foreach (var (name, count) in tally) tallyText.Append($"  {count,5}  {name}\n");
         tallyText.Append($"  {failures.Count,5}  anything else (must be 0)\n");
+        tallyText.Append($"  ({pastLimits} cases held a value past one of the loader's limits)\n");
         log.WriteLine(tallyText.ToString());
         report.Say(tallyText.ToString().TrimEnd()); // the tally belongs in every run's log, not only a failing one
         Assert.True(failures.Count == 0, string.Join("\n", failures.Take(10)));

@@ -6,12 +6,12 @@ namespace TableFuzz.Tests;
 
 /// <summary>
 /// Breaks the shipped table files the ways a modder's hand or a bad copy would: drops, duplicates, retypes,
-/// negates and enlarges values, cuts files short, points references at nothing and slips in bytes that are
+/// negates, zeroes and enlarges values, writes a key twice, cuts files short, points references at nothing and slips in bytes that are
 /// not UTF-8. Every choice comes from one seeded random source, so a case is its seed.
 /// </summary>
 public sealed class TableMutator(Random rng)
 {
-    public enum Kind { Drop, Duplicate, Retype, Negate, Enlarge, Cut, Dangle, BadBytes }
+    public enum Kind { Drop, Duplicate, Retype, Negate, Enlarge, Cut, Dangle, BadBytes, Zero, Repeat }
 
     // the tables the level plays with come up more often than the ones it only loads
     private static readonly (string file, int weight)[] Files =
@@ -69,10 +69,15 @@ public sealed class TableMutator(Random rng)
             return $"{Convert.ToHexString(bad)} at byte {at}";
         }
         JsonArray? root;
-        try { root = JsonNode.Parse(StrictUtf8.GetString(bytes)) as JsonArray; }
+        try
+        {
+            root = JsonNode.Parse(StrictUtf8.GetString(bytes)) as JsonArray;
+            foreach (var r in root ?? []) _ = (r as JsonObject)?.Count; // a key written twice shows only when an object is first read
+        }
         catch (Exception e) when (e is JsonException or ArgumentException) { root = null; } // includes bytes that are not UTF-8
         if (root == null || root.Count == 0 || root.Any(r => r is not JsonObject))
             return Apply(files, file, Kind.Cut); // an earlier fault left no records to work on
+        if (kind == Kind.Repeat) return Repeat(root, files, file);
         string what = kind switch
         {
             Kind.Drop => Drop(root, files, file),
@@ -80,6 +85,7 @@ public sealed class TableMutator(Random rng)
             Kind.Retype => Retype(root),
             Kind.Negate => Negate(root),
             Kind.Enlarge => Enlarge(root),
+            Kind.Zero => Zero(root),
             _ => Dangle(root, file),
         };
         if (what != "the whole file") files[file] = System.Text.Encoding.UTF8.GetBytes(root.ToJsonString());
@@ -145,6 +151,31 @@ public sealed class TableMutator(Random rng)
         double value = record[key]!.GetValue<double>();
         record[key] = value == 0 ? -1 : -value;
         return $"record {index} key {key} to {record[key]!.ToJsonString()}";
+    }
+
+    // the node model cannot hold a key twice, so the record is written out by hand
+    private string Repeat(JsonArray root, Dictionary<string, byte[]> files, string file)
+    {
+        var (record, key, index) = PickKey(root);
+        var again = rng.Next(2) == 0 ? record[key]?.ToJsonString() ?? "null" : OtherKinds[rng.Next(OtherKinds.Length)];
+        var written = root.Select((r, i) => i == index
+            ? "{" + JsonSerializer.Serialize(key) + ":" + again + (record.Count > 0 ? "," : "") + r!.ToJsonString()[1..]
+            : r!.ToJsonString());
+        files[file] = System.Text.Encoding.UTF8.GetBytes("[" + string.Join(",", written) + "]");
+        return $"record {index} key {key} written twice, first as {again}";
+    }
+
+    // zero is the value a slip most often leaves behind, and the edge below most of the loader's limits
+    private string Zero(JsonArray root)
+    {
+        if (root[^1] is JsonObject last && last["zombie_id_list"] is JsonArray { Count: > 0 } list && rng.Next(3) == 0)
+        {
+            list.Clear();
+            return $"record {root.Count - 1} wave entries all gone";
+        }
+        if (!TryPickNumber(root, out var record, out var key, out int index)) return Retype(root);
+        record[key] = 0;
+        return $"record {index} key {key} to 0";
     }
 
     private string Enlarge(JsonArray root)

@@ -7,6 +7,7 @@ public interface IFontEnvironment
 {
     string? GetVariable(string name);
     bool FileExists(string path);
+    bool DirectoryExists(string path);
     /// <summary>Runs a fontconfig tool (fc-match, fc-list); null when it is missing or fails.</summary>
     string? RunFontconfig(string tool, params string[] args);
     bool IsWindows { get; }
@@ -70,6 +71,7 @@ public static class FontLocator
             foreach (var part in named.Split(env.PathListSeparator, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
             {
                 if (env.FileExists(part)) Add(part);
+                else if (env.DirectoryExists(part)) notes.Add($"{FontVariable} names '{part}', which is a folder, not a font file.");
                 else notes.Add($"{FontVariable} names '{part}', which does not exist.");
             }
         }
@@ -129,6 +131,7 @@ public sealed class SystemFontEnvironment : IFontEnvironment
 
     public string? GetVariable(string name) => Environment.GetEnvironmentVariable(name);
     public bool FileExists(string path) => File.Exists(path);
+    public bool DirectoryExists(string path) => Directory.Exists(path);
     public bool IsWindows => OperatingSystem.IsWindows();
     public bool IsMacOS => OperatingSystem.IsMacOS();
     public char PathListSeparator => Path.PathSeparator;

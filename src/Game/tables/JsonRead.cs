@@ -18,7 +18,7 @@ internal static class JsonRead
     /// <summary>The element's "id" when it is an object with a whole-number id; null otherwise. Never throws.</summary>
     public static int? IdOf(TableNode? node)
     {
-        if (node is not { Kind: NodeKind.Object } || !node.TryGet("id", out var id) || id!.Kind != NodeKind.Number) return null;
+        if (node is not { Kind: NodeKind.Object } || !node.TryGetFirst("id", out var id) || id!.Kind != NodeKind.Number) return null;
         return id.TryGetInt32(out int i) ? i : null;
     }
 

@@ -13,9 +13,18 @@ public abstract class KeyedTable<T> where T : TableRecord
     {
         foreach (var record in TableRows.Read(root, factory))
         {
+            int key = KeyOf(record);
+            // a second record with the same id stops the load, named as the value checks name a record
+            if (!_dataMap.TryAdd(key, record)) throw Repeated(key);
             _dataList.Add(record);
-            _dataMap.Add(KeyOf(record), record); // a second record with the same id stops the load
         }
+    }
+
+    private TableValueException Repeated(int key)
+    {
+        int first = 0;
+        while (KeyOf(_dataList[first]) != key) first++;
+        return new TableValueException(_dataList.Count, key, "id", $"id {key} 已经是第 {first + 1} 条记录的 id");
     }
 
     /// <summary>The record's id (its own, only read; safe to call while the table is being built).</summary>

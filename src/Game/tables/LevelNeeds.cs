@@ -2,7 +2,7 @@ namespace cfg;
 
 /// <summary>
 /// The records the level cannot start without. An empty table is a valid table (an empty file only logs), so
-/// this is asked by the level, not by the loader: with no plants, no zombies, no waves, or without the four
+/// this is asked by the level, not by the loader: with no plants, no cards, no zombies, no waves, or without the four
 /// difficulties (ids 0 to 3) and four power-ups (ids 1 to 4) the preparation box offers, the level stops with an
 /// error that names the file.
 /// </summary>
@@ -17,6 +17,8 @@ public static class LevelNeeds
     public static void Check(Tables t)
     {
         if (t.Plant.DataList.Count == 0) throw Missing(TableFiles.Plant, "表里没有任何植物，关卡无法开始");
+        // an empty slot has nothing to plant, so the level could never be won
+        if (t.Card.DataList.Count == 0) throw Missing(TableFiles.Card, "表里没有任何卡牌，关卡无法开始");
         if (t.Zombie.DataList.Count == 0) throw Missing(TableFiles.Zombie, "表里没有任何僵尸，关卡无法开始");
         if (t.ZombieTurn.DataList.Count == 0) throw Missing(TableFiles.ZombieTurn, "表里没有任何一波僵尸，关卡无法开始");
         if (t.GameDifficulty.GetOrDefault(StartDifficulty) == null)

@@ -12,6 +12,18 @@ internal readonly struct RecordCheck(string file, int index, int? id)
         if (!float.IsFinite(value) || value < 0f) throw Refuse(key, $"{what}不能是负数（{Show(value)}）");
     }
 
+    public void NotNegative(string key, int value, string what)
+    {
+        if (value < 0) throw Refuse(key, $"{what}不能是负数（{value}）");
+    }
+
+    /// <summary>A number of zero or more that must also lie between the two limits, both included.</summary>
+    public void Within(string key, float value, float min, float max, string what)
+    {
+        NotNegative(key, value, what);
+        if (value < min || value > max) throw Refuse(key, $"{what}要在 {Show(min)} 到 {Show(max)} 之间（{Show(value)}）");
+    }
+
     public void AtMost(string key, float value, float limit, string what)
     {
         if (value > limit) throw Refuse(key, $"{what}超过上限 {Show(limit)}（{Show(value)}）");

@@ -31,6 +31,8 @@ public sealed class TableLoadException : Exception
     {
         TableSerializationException { Key: { } key, OutOfRange: true } s =>
             $"{Place(s.RecordIndex, s.RecordId, key)}数值超出 32 位浮点数的范围",
+        TableSerializationException { Key: { } key, Repeated: true } s =>
+            $"{Place(s.RecordIndex, s.RecordId, key)[..^1]} 重复出现，不知道该用哪一个值",
         TableSerializationException { Key: { } key } s =>
             $"{Place(s.RecordIndex, s.RecordId, key)[..^1]} 缺失或类型不对",
         TableSerializationException { RecordIndex: >= 0 } s => $"第 {s.RecordIndex + 1} 个元素不是对象",

@@ -74,7 +74,20 @@ internal sealed class TableNode
         return false;
     }
 
-    // As the node model did on an object's first use: decode every name in order, refuse a repeated one.
+    /// <summary>The value under the first name that is the key, without the check for repeated names; false when absent.</summary>
+    public bool TryGetFirst(string key, out TableNode? value)
+    {
+        for (int i = 0; i < _nameNodes!.Count; i++)
+        {
+            if (_nameNodes[i].GetString() != key) continue;
+            value = Items![i];
+            return true;
+        }
+        value = null;
+        return false;
+    }
+
+    // On an object's first use: decode every name in order, refuse a repeated one as a fault of that key.
     private string[] Names()
     {
         var names = new string[_nameNodes!.Count];
@@ -82,11 +95,7 @@ internal sealed class TableNode
         {
             names[i] = _nameNodes[i].GetString();
             for (int j = 0; j < i; j++)
-            {
-                if (names[j] != names[i]) continue;
-                var seen = new Dictionary<string, int>();
-                for (int k = 0; k <= i; k++) seen.Add(names[k], k); // throws the dictionary's own duplicate-key error
-            }
+                if (names[j] == names[i]) throw new TableSerializationException(names[i]) { Repeated = true };
         }
         return _names = names;
     }

@@ -15,6 +15,9 @@ public class LevelNeedsTests
     [Theory]
     [InlineData("lwn_plant", "[]", "没有任何植物")]
     [InlineData("lwn_plant", "", "没有任何植物")]
+    [InlineData("lwn_card", "[]", "没有任何卡牌")]
+    [InlineData("lwn_card", "", "没有任何卡牌")]
+    [InlineData("lwn_card", "\uFEFF", "没有任何卡牌")] // a byte-order mark alone is an empty file
     [InlineData("lwn_zombie", "[]", "没有任何僵尸")]
     [InlineData("lwn_zombieturn", "[]", "没有任何一波僵尸")]
     [InlineData("lwn_gamedifficulty", "[]", "没有 id 为 1 的难度")]
@@ -41,7 +44,6 @@ public class LevelNeedsTests
     }
 
     [Theory]
-    [InlineData("lwn_card")]
     [InlineData("lwn_garvoksaynormal")]
     [InlineData("lwn_garvoksayeffect")]
     [InlineData("item_tbitem")]

@@ -8,9 +8,9 @@ public class ReferenceAndLookupTests
         using var folder = new TableFolder()
             .Write("lwn_zombieequipment", """[{ "id": 1, "name": "can", "health": 370 }]""")
             .Write("lwn_zombie", """
-                [{ "id": 2001, "name": "a", "health": 1, "attack": 1, "attack_interval": 1, "speed": 1, "equipment_id": 0 },
-                 { "id": 2002, "name": "b", "health": 1, "attack": 1, "attack_interval": 1, "speed": 1, "equipment_id": 1 },
-                 { "id": 2003, "name": "c", "health": 1, "attack": 1, "attack_interval": 1, "speed": 1, "equipment_id": 9 }]
+                [{ "id": 2001, "name": "a", "health": 10, "attack": 1, "attack_interval": 1, "speed": 1, "equipment_id": 0 },
+                 { "id": 2002, "name": "b", "health": 10, "attack": 1, "attack_interval": 1, "speed": 1, "equipment_id": 1 },
+                 { "id": 2003, "name": "c", "health": 10, "attack": 1, "attack_interval": 1, "speed": 1, "equipment_id": 9 }]
                 """)
             .Write("lwn_zombieturn", """[{ "wait_time": 1, "duration": 0, "big_wave": false, "last_wave": true, "is_random": false, "zombie_id_list": ["2001"] }]""")
             .Write("lwn_garvoksayoption", """[{ "id": 11, "group_id": 0, "content": "x", "sound_name": "", "repeatable": true, "skin_name": "", "next_group_id": 0, "next_type": 0, "next_trigger": 0 }]""")

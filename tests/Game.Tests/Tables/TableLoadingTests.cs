@@ -75,7 +75,7 @@ public class TableLoadingTests
         { "lwn_zombie", """[{ "id": 2001, "name": "z", "health": "270", "attack": 1, "attack_interval": 1, "speed": 1, "equipment_id": 0 }]""", typeof(TableSerializationException), "health" },
         { "lwn_plant", """[{ "id": 1, "name": "p", "health": 1, "type": 1, "img_name": "" }, 7]""", typeof(TableSerializationException), null },
         { "lwn_gamedifficulty", """{ "id": 1 }""", typeof(TableSerializationException), null },
-        { "lwn_gamestrengthen", """[{ "id": 1, "name": "a", "describe": "" }, { "id": 1, "name": "b", "describe": "" }]""", typeof(ArgumentException), null },
+        { "lwn_gamestrengthen", """[{ "id": 1, "name": "a", "describe": "" }, { "id": 1, "name": "b", "describe": "" }]""", typeof(TableValueException), null },
     };
 
     [Theory]
@@ -109,7 +109,7 @@ public class TableLoadingTests
     }
 
     [Theory]
-    [InlineData("[{ \"id\": 1,", typeof(JsonException))]
+    [InlineData("[{ \"id\": 1,", typeof(TableSyntaxException))]
     [InlineData(null, typeof(FileNotFoundException))]
     public void An_unreadable_file_logs_the_load_error_and_the_same_failure_reaches_the_caller(string? content, Type reason)
     {

@@ -10,6 +10,8 @@ public class ValueCheckTests
     {
         // table, record, key, new value, what the reason says
         { "lwn_card", 0, "cool_down", "-1", "冷却时间不能是负数（-1）" },
+        { "lwn_card", 1, "sun", "-25", "阳光花费不能是负数（-25）" },
+        { "lwn_card", 1, "sun", "-2147483648", "阳光花费不能是负数（-2147483648）" },
         { "lwn_card", 2, "id", "1099", "植物表里没有 id 为 1099 的植物" },
         { "lwn_plant", 0, "health", "0", "生命值至少是 1（0）" },
         { "lwn_plant", 3, "health", "-300", "生命值至少是 1（-300）" },
@@ -17,9 +19,17 @@ public class ValueCheckTests
         { "lwn_zombie", 0, "health", "0", "生命值至少是 1" },
         { "lwn_zombie", 3, "attack_interval", "-0.5", "啃咬间隔不能是负数（-0.5）" },
         { "lwn_zombie", 6, "speed", "-0.22", "速度不能是负数" },
+        { "lwn_zombie", 2, "attack", "-40", "攻击力不能是负数（-40）" },
+        { "lwn_zombie", 0, "speed", "0", "速度要在 0.1 到 5 之间（0）" },
+        { "lwn_zombie", 0, "speed", "0.099", "速度要在 0.1 到 5 之间（0.099）" },
+        { "lwn_zombie", 0, "speed", "5.01", "速度要在 0.1 到 5 之间（5.01）" },
+        { "lwn_zombie", 6, "speed", "1000", "速度要在 0.1 到 5 之间（1000）" },
         { "lwn_zombieturn", 0, "wait_time", "-1", "等待时间不能是负数" },
         { "lwn_zombieturn", 1, "wait_time", "3600.5", "等待时间超过上限 3600（3600.5）" },
         { "lwn_zombieturn", 2, "duration", "-6", "出怪时长不能是负数" },
+        { "lwn_zombieturn", 2, "duration", "3600.5", "出怪时长超过上限 3600（3600.5）" },
+        { "lwn_zombieturn", 1, "duration", "1e30", "出怪时长超过上限 3600（1E+30）" },
+        { "lwn_zombieturn", 19, "zombie_id_list", "[]", "最后一波没有僵尸，关卡永远结束不了" },
         { "lwn_zombieturn", 0, "zombie_id_list", """["2001x3"]""", "第 1 项 \"2001x3\"既不是“僵尸 id”也不是“僵尸 id*数量”" },
         { "lwn_zombieturn", 0, "zombie_id_list", """["2001", "2001*3*2"]""", "第 2 项 \"2001*3*2\"既不是" },
         { "lwn_zombieturn", 0, "zombie_id_list", """[""]""", "第 1 项 \"\"既不是" },
@@ -33,8 +43,13 @@ public class ValueCheckTests
         { "lwn_zombieturn", 0, "zombie_id_list", """["2001*300", "2002*200", "2003"]""", "这一波共有 501 只僵尸，超过上限 500" },
         { "lwn_garvoksayselect", 0, "limit_time", "-3", "答题时间不能是负数" },
         { "lwn_gamedifficulty", 1, "health_power", "-1", "生命倍率不能是负数" },
+        { "lwn_gamedifficulty", 1, "health_power", "0", "生命倍率要在 0.1 到 10 之间（0）" },
+        { "lwn_gamedifficulty", 2, "health_power", "1e30", "生命倍率要在 0.1 到 10 之间（1E+30）" },
         { "lwn_gamedifficulty", 0, "attack_power", "-0.1", "攻击倍率不能是负数" },
         { "lwn_gamedifficulty", 3, "speed_power", "-2", "速度倍率不能是负数" },
+        { "lwn_gamedifficulty", 0, "speed_power", "0", "速度倍率要在 0.25 到 3 之间（0）" },
+        { "lwn_gamedifficulty", 3, "speed_power", "3.5", "速度倍率要在 0.25 到 3 之间（3.5）" },
+        { "lwn_gamedifficulty", 3, "speed_power", "1e30", "速度倍率要在 0.25 到 3 之间（1E+30）" },
     };
 
     [Theory]
@@ -70,21 +85,62 @@ public class ValueCheckTests
         }
     }
 
+    [Fact]
+    public void A_schedule_whose_only_wave_is_empty_is_refused_at_that_wave()
+    {
+        using var folder = new TableFolder().Write("lwn_zombieturn",
+            """[{ "wait_time": 1, "duration": 0, "big_wave": false, "last_wave": true, "is_random": false, "zombie_id_list": [] }]""");
+
+        var error = Assert.Throws<TableLoadException>(() => KedraUtils.Tables);
+
+        Assert.Equal("配置表 lwn_zombieturn.json 加载失败：第 1 条记录的键 \"zombie_id_list\"：最后一波没有僵尸，关卡永远结束不了", error.Message);
+    }
+
+    [Theory]
+    [InlineData(2, "0.1", 9, "生命倍率 0.1 让 id 为 2001 的僵尸只剩 0 点生命（9）")]
+    [InlineData(0, "0.6", 1, "生命倍率 0.6 让 id 为 2001 的僵尸只剩 0 点生命（1）")] // the shipped easy factor, on a one-point zombie
+    public void A_health_factor_that_leaves_a_zombie_no_health_is_refused_on_the_difficulty(int record, string power, int health, string reason)
+    {
+        using var folder = new TableFolder()
+            .Set("lwn_zombie", 0, "health", health.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            .Set("lwn_gamedifficulty", record, "health_power", power);
+
+        var error = Assert.Throws<TableLoadException>(() => KedraUtils.Tables);
+
+        Assert.Equal("lwn_gamedifficulty", error.FileName);
+        Assert.Equal($"配置表 lwn_gamedifficulty.json 加载失败：第 {record + 1} 条记录（id {record}）的键 \"health_power\"：{reason}", error.Message);
+    }
+
+    [Fact]
+    public void A_health_factor_that_leaves_every_zombie_one_point_loads()
+    {
+        using var folder = new TableFolder().Set("lwn_zombie", 0, "health", "10").Set("lwn_gamedifficulty", 2, "health_power", "0.1");
+
+        Assert.Equal(10, KedraUtils.Tables.Zombie.DataList[0].Health);
+    }
+
     public static TheoryData<string, int, string, string> Accepted => new()
     {
         // the edges of what the game plays with
         { "lwn_card", 0, "cool_down", "0" },
         { "lwn_plant", 0, "health", "1" },
-        { "lwn_zombie", 0, "speed", "0" },
+        { "lwn_card", 0, "sun", "0" },
+        { "lwn_zombie", 0, "attack", "0" },
+        { "lwn_zombie", 0, "speed", "0.1" },
+        { "lwn_zombie", 0, "speed", "5" },
         { "lwn_zombie", 0, "attack_interval", "0" },
         { "lwn_zombieturn", 0, "wait_time", "0" },
         { "lwn_zombieturn", 0, "wait_time", "3600" },
         { "lwn_zombieturn", 0, "duration", "0" },
+        { "lwn_zombieturn", 0, "duration", "3600" },
         { "lwn_zombieturn", 0, "zombie_id_list", """["2001*500"]""" },
         { "lwn_zombieturn", 0, "zombie_id_list", """["2001*1", " 2002 * 2 ", "2003"]""" },
-        { "lwn_zombieturn", 0, "zombie_id_list", "[]" },
+        { "lwn_zombieturn", 0, "zombie_id_list", "[]" }, // an empty wave before the last one just passes
         { "lwn_garvoksayselect", 0, "limit_time", "0" },
-        { "lwn_gamedifficulty", 1, "health_power", "0" },
+        { "lwn_gamedifficulty", 1, "health_power", "0.1" },
+        { "lwn_gamedifficulty", 1, "health_power", "10" },
+        { "lwn_gamedifficulty", 1, "speed_power", "0.25" },
+        { "lwn_gamedifficulty", 1, "speed_power", "3" },
     };
 
     [Theory]
