@@ -24,6 +24,7 @@ public class FileMessageTests
     [MemberData(nameof(NotJson))]
     public void A_file_that_is_not_json_says_where_counting_lines_and_characters_from_one(string content, string says)
     {
+        using var log = new LogCapture(expectErrors: true); // the reader says a broken file as it reads it
         using var folder = new TableFolder().Write("lwn_gamestrengthen", content);
 
         var error = Assert.Throws<TableLoadException>(() => KedraUtils.Tables);
@@ -36,6 +37,7 @@ public class FileMessageTests
     [Fact]
     public void The_line_is_counted_from_one_where_the_library_counts_from_zero()
     {
+        using var log = new LogCapture(expectErrors: true); // the reader says a broken file as it reads it
         using var folder = new TableFolder().Write("lwn_gamestrengthen", $"[{First},\n{First},\n{{ \"id\": 3, \"name\": @ }}]");
 
         var error = Assert.Throws<TableLoadException>(() => KedraUtils.Tables);

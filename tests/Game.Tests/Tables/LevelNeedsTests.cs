@@ -28,7 +28,8 @@ public class LevelNeedsTests
     public void The_level_refuses_tables_without_the_records_it_needs(string table, string content, string says)
     {
         using var folder = new TableFolder().Write(table, content);
-        using var log = new LogCapture(expectErrors: content.Length == 0); // an empty file is said as it is read
+        bool empty = content.TrimStart('\uFEFF').Length == 0; // only a byte-order mark is an empty file too
+        using var log = new LogCapture(expectErrors: empty); // an empty file is said as it is read
         if (table == "lwn_plant") folder.Write("lwn_card", "[]"); // cards need their plants, or the load itself would stop
         if (table == "lwn_zombie") folder.Write("lwn_zombieturn", "[]");
 
@@ -40,7 +41,7 @@ public class LevelNeedsTests
         Assert.Contains(says, error.Message);
         Assert.Same(error, KedraUtils.LoadFailure);
         Assert.Same(error, Assert.Throws<TableLoadException>(() => KedraUtils.LevelTables)); // every time the same
-        Assert.Equal(content.Length == 0 ? 1 : 0, log.Count(m => m.EndsWith("/" + table + ".json")));
+        Assert.Equal(empty ? 1 : 0, log.Count(m => m.EndsWith("/" + table + ".json")));
     }
 
     [Theory]
