@@ -60,6 +60,17 @@ public class LevelRunTests
         return sb.ToString();
     }
 
+    /// <summary>Two and a half minutes of seed 7 as the level played before the managers, the lawn's map and the
+    /// scene slots were reorganised: a change that should leave the game alone must leave this digest alone.</summary>
+    [Fact]
+    public void A_played_level_gives_the_digest_it_gave_before_the_code_was_reorganised()
+    {
+        var trace = Play(seed: 7, seconds: 150);
+        var hash = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(Encoding.UTF8.GetBytes(trace)));
+        Assert.Equal(34595, trace.Length);
+        Assert.Equal("E4BB486F21D989136FCB7AC4A154B5B13EC566F995282C4C7F329E0A0BE90167", hash);
+    }
+
     [Fact]
     public void The_same_seed_and_script_end_the_level_in_the_same_state_and_another_seed_does_not()
     {
