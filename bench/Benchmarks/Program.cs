@@ -12,6 +12,7 @@ public static class Program
         ["garvok"] = GarvokBench.Run,
         ["level"] = LevelBench.Run,
         ["startup"] = StartupBench.Run,
+        ["builds"] = BuildsBench.Run,
     };
 
     public static int Main(string[] args)
