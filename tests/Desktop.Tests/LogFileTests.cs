@@ -108,6 +108,17 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
+    public void A_disk_full_from_the_opening_leaves_a_log_that_writes_nothing_and_closes_quietly()
+    {
+        var stream = new FailingStream { FailWrite = true, FailFlush = true, FailClose = true };
+        var log = LogFile.Attach("full-disk.log", stream);
+        Log.Error("lost to the full disk");
+        log.Dispose();
+        Assert.True(stream.WriteCalls > 0);
+        Assert.Equal(0, stream.Written.Length);
+    }
+
+    [Fact]
     public void A_disk_that_fails_while_playing_only_loses_those_lines()
     {
         var stream = new FailingStream();

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Loam;
 
 namespace Desktop.Launch;
@@ -27,6 +28,9 @@ public sealed class LogFile : IDisposable
 
     public string Path { get; }
 
+    private static string Version =>
+        typeof(LogFile).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "?";
+
     /// <summary>The file name of the n-th game running at once (1 for the first).</summary>
     public static string FileName(int n) => n == 1 ? "GarvoksBackyard.log" : $"GarvoksBackyard-{n}.log";
 
@@ -53,27 +57,46 @@ public sealed class LogFile : IDisposable
                 stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write,
                     OperatingSystem.IsWindows() ? FileShare.Read : FileShare.None);
                 stream.SetLength(0);
-                var writer = new StreamWriter(stream) { AutoFlush = true };
-                writer.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} Garvok's Backyard {CacheFolder.GameVersion}, process {Environment.ProcessId}");
-                return new LogFile(path, writer);
             }
             catch (Exception)
             {
-                stream?.Dispose(); // held by another game, or unwritable: try the next name
+                Quietly(stream); // held by another game, or unwritable: try the next name
+                continue;
             }
+            return Attach(path, stream);
         }
         return null;
     }
 
+    /// <summary>Starts the log on a stream that is ours; a disk already full only loses the lines.</summary>
+    internal static LogFile Attach(string path, Stream stream)
+    {
+        var writer = new StreamWriter(stream);
+        try { writer.AutoFlush = true; } // the setter flushes at once; the flag stays set all the same
+        catch (Exception) { /* nothing lost yet */ }
+        var log = new LogFile(path, writer);
+        log.Line($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} Garvok's Backyard {Version}, process {Environment.ProcessId}");
+        return log;
+    }
+
     /// <summary>Writes one line; also for failures the console alone would hide (a Windows build has none).</summary>
-    public void Record(LogLevel level, string message)
+    public void Record(LogLevel level, string message) => Line($"{DateTime.Now:HH:mm:ss.fff} {level,-7} {message}");
+
+    private void Line(string text)
     {
         lock (_writer)
         {
             if (_closed) return;
-            try { _writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level,-7} {message}"); }
+            try { _writer.WriteLine(text); }
             catch (Exception) { /* keep playing without the file */ }
         }
+    }
+
+    /// <summary>Closing a stream flushes it, and that can fail like any write.</summary>
+    private static void Quietly(Stream? stream)
+    {
+        try { stream?.Dispose(); }
+        catch (Exception) { /* only a file we give up on */ }
     }
 
     public void Dispose()
