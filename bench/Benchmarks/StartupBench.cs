@@ -78,28 +78,7 @@ public static class StartupBench
             Console.WriteLine("  window: skipped, the game is not built (dotnet build src/Desktop -c Release)");
             return;
         }
-        string? display = Environment.GetEnvironmentVariable("DISPLAY");
-        Process? xvfb = null;
-        if (string.IsNullOrEmpty(display))
-        {
-            display = $":{150 + Random.Shared.Next(100)}";
-            try
-            {
-                xvfb = Process.Start(new ProcessStartInfo("Xvfb", $"{display} -screen 0 1280x960x24 -nolisten tcp")
-                    { RedirectStandardError = true, RedirectStandardOutput = true });
-            }
-            catch (System.ComponentModel.Win32Exception)
-            {
-                Console.WriteLine("  window: skipped, no DISPLAY is set and Xvfb is not installed");
-                return;
-            }
-            Thread.Sleep(800);
-            if (xvfb!.HasExited)
-            {
-                Console.WriteLine($"  window: skipped, Xvfb would not start on {display}");
-                return;
-            }
-        }
+        if (!StartDisplay(out var display, out var xvfb)) return;
         try
         {
             var games = new List<double>();
@@ -126,11 +105,40 @@ public static class StartupBench
         }
     }
 
+    /// <summary>The DISPLAY to use: the one set, or a private Xvfb started here (false, having said why, when none).</summary>
+    internal static bool StartDisplay(out string display, out Process? xvfb)
+    {
+        xvfb = null;
+        display = Environment.GetEnvironmentVariable("DISPLAY") ?? "";
+        if (display.Length > 0) return true;
+        display = $":{150 + Random.Shared.Next(100)}";
+        try
+        {
+            xvfb = Process.Start(new ProcessStartInfo("Xvfb", $"{display} -screen 0 1280x960x24 -nolisten tcp")
+                { RedirectStandardError = true, RedirectStandardOutput = true });
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            Console.WriteLine("  window: skipped, no DISPLAY is set and Xvfb is not installed");
+            return false;
+        }
+        Thread.Sleep(800);
+        if (!xvfb!.HasExited) return true;
+        Console.WriteLine($"  window: skipped, Xvfb would not start on {display}");
+        return false;
+    }
+
     /// <summary>Seconds from launch to the first-frame line on its output; null when it never came.</summary>
     private static double? Time(string exe, string display, string args)
     {
         var start = new ProcessStartInfo("dotnet", $"\"{exe}\" {args}") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = display;
+        return TimeToFirstFrame(start);
+    }
+
+    /// <summary>Starts the process and gives the seconds to its first-frame line; null when it never came.</summary>
+    internal static double? TimeToFirstFrame(ProcessStartInfo start)
+    {
         var sw = Stopwatch.StartNew();
         using var p = Process.Start(start)!;
         p.ErrorDataReceived += (_, _) => { };
@@ -147,7 +155,7 @@ public static class StartupBench
         return seen;
     }
 
-    private static string? FindExecutable()
+    internal static string? FindExecutable()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
@@ -157,7 +165,7 @@ public static class StartupBench
         return null;
     }
 
-    private static double Median(List<double> xs)
+    internal static double Median(List<double> xs)
     {
         var s = xs.OrderBy(x => x).ToArray();
         return s.Length % 2 == 1 ? s[s.Length / 2] : (s[s.Length / 2 - 1] + s[s.Length / 2]) / 2;

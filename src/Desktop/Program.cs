@@ -25,25 +25,36 @@ public static class Program
         if (options.EffectVolume is { } effect) global::Audio.Constant.VolumeConstant.effectVolume = effect;
         if (options.VoiceVolume is { } voice) global::Audio.Constant.VolumeConstant.sayVolume = voice;
         Loam.Application.isEditor = options.Development;
+        LogFile? logFile = null;
         try
         {
             if (options.BenchRender) return RenderBench.Run(options);
             if (options.BareWindow) return BareWindow.Run(options, startup);
-            using var logFile = LogFile.Open(Loam.Application.persistentDataPath);
+            logFile = LogFile.Open(Loam.Application.persistentDataPath);
             return new GameWindow(options, ChooseContent(options), startup, logFile?.Path).Run();
         }
         catch (DisplayUnavailableException e)
         {
-            Console.Error.WriteLine($"Garvok's Backyard could not open its window: {e.Message}");
+            Fail(logFile, $"Garvok's Backyard could not open its window: {e.Message}");
             return GameWindow.ExitNoDisplay;
         }
         catch (Exception e)
         {
             // Only reached when there is no window to show the error in.
-            Console.Error.WriteLine($"Garvok's Backyard could not start: {e.GetType().Name}: {e.Message}");
-            Console.Error.WriteLine(e.StackTrace);
+            Fail(logFile, $"Garvok's Backyard could not start: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
             return GameWindow.ExitError;
         }
+        finally
+        {
+            logFile?.Dispose();
+        }
+    }
+
+    /// <summary>To the console and the log file: a windowed Windows build has no console to read.</summary>
+    private static void Fail(LogFile? logFile, string message)
+    {
+        Console.Error.WriteLine(message);
+        logFile?.Record(Loam.LogLevel.Error, message);
     }
 
     /// <summary>The game's own content, or with --demo the built-in scene that exercises the window on its own.</summary>

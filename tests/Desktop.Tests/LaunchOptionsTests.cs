@@ -119,14 +119,4 @@ public class LaunchOptionsTests
         Assert.Same(options, options.FitToScreen(screenW, screenH, out var note));
         Assert.Null(note);
     }
-
-    [Theory]
-    [InlineData("")]
-    [InlineData("relative/folder")]
-    public void Without_a_known_data_folder_the_log_goes_to_the_temporary_files_not_the_working_folder(string userData)
-    {
-        var folder = Loam.Application.DataFolder(userData);
-        Assert.True(Path.IsPathRooted(folder));
-        Assert.StartsWith(Path.GetTempPath(), folder);
-    }
 }

@@ -21,14 +21,22 @@ public static class Application
     /// <summary>The installed package (on Android a package file; in tests a folder standing in for it).</summary>
     public static string dataPath { get; set; } = AppContext.BaseDirectory.TrimEnd('/', '\\');
 
-    public static string persistentDataPath { get; set; } = DataFolder(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData));
+    /// <summary>The game's folder in the user's data folder (not created here); null when the user has none.</summary>
+    public static string? persistentDataPath { get; set; } = UserDataFolder();
 
     /// <summary>
-    /// The game's folder in the user's data folder; with none known (no home), a folder in the temporary files,
-    /// never a relative path that would land in whatever folder the game was started from.
+    /// Where the game's folder belongs for this user now: $XDG_DATA_HOME or ~/.local/share on Linux,
+    /// LocalApplicationData on Windows, named even when it does not exist yet, since the writer creates it.
     /// </summary>
-    public static string DataFolder(string userData) =>
-        Path.Combine(string.IsNullOrWhiteSpace(userData) || !Path.IsPathRooted(userData) ? Path.GetTempPath() : userData, "GarvoksBackyard");
+    public static string? UserDataFolder() =>
+        DataFolder(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify));
+
+    /// <summary>
+    /// The game's folder in a user data folder; null with none known. Never a relative path (it would land in
+    /// whatever folder the game was started from) nor the temporary files, where other users could read or plant it.
+    /// </summary>
+    public static string? DataFolder(string? userData) =>
+        string.IsNullOrWhiteSpace(userData) || !Path.IsPathRooted(userData) ? null : Path.Combine(userData, "GarvoksBackyard");
 
     public static void Quit() => Host.Current.QuitRequested = true;
 }
