@@ -1,5 +1,6 @@
 using Desktop.Launch;
 using Loam;
+using Loam.Testing;
 
 namespace Desktop.Tests;
 
@@ -112,7 +113,7 @@ public sealed class LogFileTests : IDisposable
     {
         var stream = new FailingStream { FailWrite = true, FailFlush = true, FailClose = true };
         var log = LogFile.Attach("full-disk.log", stream);
-        Log.Error("lost to the full disk");
+        using (TestLog.ExpectErrors()) Log.Error("lost to the full disk");
         log.Dispose();
         Assert.True(stream.WriteCalls > 0);
         Assert.Equal(0, stream.Written.Length);
@@ -124,7 +125,7 @@ public sealed class LogFileTests : IDisposable
         var stream = new FailingStream();
         using var log = new LogFile("full-disk.log", new StreamWriter(stream) { AutoFlush = true });
         stream.FailWrite = true;
-        Log.Error("lost to the full disk");
+        using (TestLog.ExpectErrors()) Log.Error("lost to the full disk");
         stream.FailWrite = false;
         log.Record(LogLevel.Error, "written once there is room");
         Assert.Contains("written once there is room", System.Text.Encoding.UTF8.GetString(stream.Written.ToArray()));
