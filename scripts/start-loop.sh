@@ -1,10 +1,11 @@
 #!/usr/bin/env bash
 # Starts the real game many times on a default Xvfb (one that resets whenever its last client leaves, as a
 # fresh desktop-less server does) and counts how each start ended. Every start must end with exit code 0.
-#   scripts/start-loop.sh [-n STARTS] [-j LANES] [--displays FIRST-LAST] [--keep-logs DIR]
+#   scripts/start-loop.sh [-n STARTS] [-j LANES] [--displays FIRST-LAST] [--keep-logs DIR] [--bin DIR]
 # Each lane has its own Xvfb and runs its share of the starts one after another. Defaults: 500 starts,
 # 1 lane, display numbers 100-199 (a free one is chosen; DISPLAY_NUM=n asks for one, with one lane).
 # A crash is a start killed by a signal (139, 134, ...); any other non-zero exit is counted apart.
+# --bin runs a game already built in DIR (another build to compare with) instead of building this one.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 source scripts/x-display.sh
@@ -13,13 +14,15 @@ starts=${START_LOOP_STARTS:-500}
 lanes=${START_LOOP_LANES:-1}
 displays=${START_LOOP_DISPLAYS:-100-199}
 keep=""
+bin=""
 while [ $# -gt 0 ]; do
   case "$1" in
     -n) starts=$2; shift 2 ;;
     -j) lanes=$2; shift 2 ;;
     --displays) displays=$2; shift 2 ;;
     --keep-logs) keep=$2; shift 2 ;;
-    -h|--help) sed -n '2,8p' "$0" | sed 's/^# \{0,1\}//'; exit 0 ;;
+    --bin) bin=$(cd "$2" && pwd) || exit 2; shift 2 ;;
+    -h|--help) awk 'NR > 1 && /^#/ { sub(/^# ?/, ""); print; next } NR > 1 { exit }' "$0"; exit 0 ;;
     *) echo "start-loop: unknown option $1"; exit 2 ;;
   esac
 done
@@ -29,9 +32,11 @@ first=${BASH_REMATCH[1]} last=${BASH_REMATCH[2]}
 [ "$lanes" -gt "$starts" ] && lanes=$starts
 [ -n "${DISPLAY_NUM:-}" ] && [ "$lanes" -gt 1 ] && { echo "start-loop: DISPLAY_NUM gives one display, so one lane"; exit 2; }
 
-bin=src/Desktop/bin/Release/net10.0
-dotnet build src/Desktop -c Release -v q --nologo >/dev/null || { echo "start-loop: build failed"; exit 1; }
-[ -f "$bin/GarvoksBackyard.dll" ] || { echo "start-loop: no $bin/GarvoksBackyard.dll after the build"; exit 1; }
+if [ -z "$bin" ]; then
+  bin=src/Desktop/bin/Release/net10.0
+  dotnet build src/Desktop -c Release -v q --nologo >/dev/null || { echo "start-loop: build failed"; exit 1; }
+fi
+[ -f "$bin/GarvoksBackyard.dll" ] || { echo "start-loop: no GarvoksBackyard.dll in $bin"; exit 1; }
 
 work=$(mktemp -d)
 # A cache of the loop's own: the first start fills it (display check, atlas) as a player's first start would.

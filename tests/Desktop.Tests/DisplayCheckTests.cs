@@ -2,44 +2,73 @@ using Desktop.Launch;
 
 namespace Desktop.Tests;
 
-/// <summary>The display checks that need no X server to answer (the OpenGL ones are run against Xvfb by scripts/smoke.sh).</summary>
+/// <summary>
+/// The display checks that need no X server to answer, from the environment to the words and exit code the
+/// player sees (the OpenGL ones are run against Xvfb by scripts/smoke.sh, the start-up race by scripts/start-loop.sh).
+/// </summary>
 public class DisplayCheckTests
 {
-    private static DisplayReport With(string? display, string? wayland)
+    private const string NoneSet = "There is no display to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set).";
+    private const string WaylandWithoutX = "The game's window needs an X display, and this Wayland session";
+    private const string Unanswered = "The X display ':9999' could not be opened."; // no server listens there
+
+    private static DisplayReport Inspect(string? display, string? wayland, bool windowNeedsX = true)
     {
-        var (savedX, savedWayland) = (Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        Environment.SetEnvironmentVariable("DISPLAY", display);
-        Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
-        try { return DisplayCheck.Inspect(); }
-        finally
-        {
-            Environment.SetEnvironmentVariable("DISPLAY", savedX);
-            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", savedWayland);
-        }
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
+        return DisplayCheck.Inspect(name => env.GetValueOrDefault(name), windowNeedsX);
     }
 
-    [Fact]
-    public void Without_any_display_the_check_says_so_before_the_window_library_is_touched()
+    [Theory]
+    [InlineData(null, null, NoneSet)]
+    [InlineData("", "", NoneSet)]
+    [InlineData(null, "wayland-0", WaylandWithoutX)]
+    [InlineData("", "wayland-1", WaylandWithoutX)]
+    [InlineData(":9999", null, Unanswered)]
+    [InlineData(":9999", "wayland-0", Unanswered)] // under Wayland the window goes through its X server, so that is checked
+    public void A_display_the_window_cannot_use_is_named_and_ends_the_start_with_exit_code_4(string? display, string? wayland, string expected)
     {
-        var report = With(null, null);
+        var report = Inspect(display, wayland);
 
-        if (!OperatingSystem.IsLinux()) { Assert.Null(report.Problem); return; } // other systems always have their desktop
-        Assert.StartsWith("There is no display to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set).", report.Problem);
+        Assert.NotNull(report.Problem);
+        Assert.StartsWith(expected, report.Problem);
         Assert.Equal((0, 0), (report.ScreenWidth, report.ScreenHeight));
+        var terminal = new StringWriter();
+        Assert.Equal(GameWindow.ExitNoDisplay, Program.ReportFailure(new DisplayUnavailableException(report.Problem!), terminal));
+        Assert.Equal($"Garvok's Backyard could not open its window: {report.Problem}", terminal.ToString().TrimEnd());
     }
 
     [Fact]
-    public void An_x_display_that_does_not_answer_is_named()
+    public void A_wayland_session_without_x_is_told_how_to_get_one()
     {
-        var report = With(":9999", null); // no server listens there
+        var problem = Inspect(null, "wayland-0").Problem;
 
-        if (!OperatingSystem.IsLinux()) { Assert.Null(report.Problem); return; }
-        Assert.Contains("':9999'", report.Problem);
+        Assert.Contains("'wayland-0'", problem);
+        Assert.Contains("XWayland", problem);
+        Assert.Contains("DISPLAY is not set", problem);
     }
 
     [Fact]
-    public void A_wayland_session_is_left_to_the_window_library_and_its_size_to_the_monitor_check()
+    public void A_display_that_will_not_open_is_asked_again_before_it_is_given_up()
     {
-        Assert.Equal(new DisplayReport(null), With(":0", "wayland-0"));
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        Assert.NotNull(Inspect(":9999", null).Problem);
+
+        Assert.True(clock.Elapsed >= DisplayCheck.OpenPatience - TimeSpan.FromMilliseconds(60), $"gave up after {clock.ElapsedMilliseconds} ms");
+    }
+
+    [Fact]
+    public void Where_the_window_needs_no_x_nothing_is_asked_of_the_environment()
+    {
+        Assert.Equal(new DisplayReport(null), Inspect(null, null, windowNeedsX: false));
+    }
+
+    [Fact]
+    public void Any_other_failure_before_the_window_is_an_error_that_names_itself()
+    {
+        var terminal = new StringWriter();
+
+        Assert.Equal(GameWindow.ExitError, Program.ReportFailure(new InvalidOperationException("the atlas went missing"), terminal));
+        Assert.StartsWith("Garvok's Backyard could not start: InvalidOperationException: the atlas went missing", terminal.ToString());
     }
 }
