@@ -9,12 +9,13 @@ mkdir -p "$shots"
 dotnet build src/Desktop -c Release -v q --nologo >/dev/null || { echo "smoke: build failed"; exit 1; }
 exe=$(ls src/Desktop/bin/Release/net10.0/GarvoksBackyard.dll)
 
-display=":$((90 + RANDOM % 100))"
-Xvfb "$display" -screen 0 1280x960x24 -nolisten tcp >/dev/null 2>&1 &
-xvfb_pid=$!
-noglx_pid=""
-trap 'kill $game_pid 2>/dev/null; kill $xvfb_pid 2>/dev/null; [ -n "$noglx_pid" ] && kill $noglx_pid 2>/dev/null' EXIT
-sleep 1
+source scripts/x-display.sh
+unset DISPLAY_NUM # two servers here: each takes a free number
+game_pid="" xvfb_pid="" noglx_pid=""
+trap 'for p in $game_pid $xvfb_pid $noglx_pid; do kill $p 2>/dev/null; done' EXIT
+start_xvfb 90 189 -screen 0 1280x960x24 -nolisten tcp || { echo "smoke: no X display to start on"; exit 1; }
+display=$XVFB_DISPLAY
+xvfb_pid=$XVFB_PID
 
 DISPLAY="$display" dotnet "$exe" --size 800x600 >"$shots/smoke.log" 2>&1 &
 game_pid=$!
@@ -31,10 +32,9 @@ echo "smoke: screenshot has $colours colours"
 if [ "$colours" -lt 50 ]; then echo "smoke: the window looks blank"; exit 1; fi
 if grep -q '^\[error\]' "$shots/smoke.log"; then echo "smoke: the game logged errors"; grep '^\[error\]' "$shots/smoke.log" | head; exit 1; fi
 
-noglx=":$((200 + RANDOM % 100))"
-Xvfb "$noglx" -screen 0 1280x960x24 -extension GLX -nolisten tcp >/dev/null 2>&1 &
-noglx_pid=$!
-sleep 1
+start_xvfb 190 289 -screen 0 1280x960x24 -extension GLX -nolisten tcp || { echo "smoke: no X display for the no-GLX start"; exit 1; }
+noglx=$XVFB_DISPLAY
+noglx_pid=$XVFB_PID
 DISPLAY="$noglx" timeout 60 dotnet "$exe" --frames 10 --no-audio >"$shots/noglx.log" 2>&1
 rc=$?
 if [ "$rc" -ne 4 ] || ! grep -q "has no GLX extension" "$shots/noglx.log"; then

@@ -3,7 +3,7 @@
 # fresh desktop-less server does) and counts how each start ended. Every start must end with exit code 0.
 #   scripts/start-loop.sh [-n STARTS] [-j LANES] [--displays FIRST-LAST] [--keep-logs DIR] [--bin DIR]
 # Each lane has its own Xvfb and runs its share of the starts one after another. Defaults: 500 starts,
-# 1 lane, display numbers 100-199 (a free one is chosen; DISPLAY_NUM=n asks for one, with one lane).
+# 1 lane, display numbers 100-199 or X_DISPLAYS (free ones are chosen; DISPLAY_NUM=n asks for one, with one lane).
 # A crash is a start killed by a signal (139, 134, ...); any other non-zero exit is counted apart.
 # --bin runs a game already built in DIR (another build to compare with) instead of building this one.
 set -uo pipefail
@@ -12,7 +12,7 @@ source scripts/x-display.sh
 
 starts=${START_LOOP_STARTS:-500}
 lanes=${START_LOOP_LANES:-1}
-displays=${START_LOOP_DISPLAYS:-100-199}
+displays=${X_DISPLAYS:-100-199}
 keep=""
 bin=""
 while [ $# -gt 0 ]; do
@@ -29,6 +29,7 @@ done
 [[ "$starts" =~ ^[1-9][0-9]*$ && "$lanes" =~ ^[1-9][0-9]*$ ]] || { echo "start-loop: -n and -j take positive whole numbers"; exit 2; }
 [[ "$displays" =~ ^([0-9]+)-([0-9]+)$ ]] || { echo "start-loop: --displays takes FIRST-LAST"; exit 2; }
 first=${BASH_REMATCH[1]} last=${BASH_REMATCH[2]}
+export X_DISPLAYS=$displays
 [ "$lanes" -gt "$starts" ] && lanes=$starts
 [ -n "${DISPLAY_NUM:-}" ] && [ "$lanes" -gt 1 ] && { echo "start-loop: DISPLAY_NUM gives one display, so one lane"; exit 2; }
 

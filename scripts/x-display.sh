@@ -3,6 +3,7 @@
 #   free_display FIRST LAST        prints the first free number in FIRST..LAST, or fails
 #   start_xvfb FIRST LAST [ARGS]   starts Xvfb on a free number there (or on $DISPLAY_NUM when set) and waits
 #                                  until it listens; sets XVFB_DISPLAY (":n") and XVFB_PID, or fails with words
+# X_DISPLAYS=FIRST-LAST moves every script's search into that range (to keep clear of other users' servers).
 
 free_display() {
   local n
@@ -27,7 +28,13 @@ _wait_for_xvfb() {
 start_xvfb() {
   local first=$1 last=$2 n tries
   shift 2
-  if [ -n "${DISPLAY_NUM:-}" ]; then first=$DISPLAY_NUM; last=$DISPLAY_NUM; fi
+  if [[ "${X_DISPLAYS:-}" =~ ^([0-9]+)-([0-9]+)$ ]]; then first=${BASH_REMATCH[1]} last=${BASH_REMATCH[2]}; fi
+  if [ -n "${DISPLAY_NUM:-}" ]; then
+    [[ "$DISPLAY_NUM" =~ ^[0-9]+$ ]] || { echo "DISPLAY_NUM must be a display number such as 105, not '$DISPLAY_NUM'" >&2; return 1; }
+    free_display "$DISPLAY_NUM" "$DISPLAY_NUM" >/dev/null ||
+      { echo "X display :$DISPLAY_NUM is taken (/tmp/.X11-unix/X$DISPLAY_NUM or /tmp/.X$DISPLAY_NUM-lock exists)" >&2; return 1; }
+    first=$DISPLAY_NUM; last=$DISPLAY_NUM
+  fi
   # Another program may take the number between our look and Xvfb's start: then the next one is tried.
   for ((tries = 0; tries < 5; tries++)); do
     n=$(free_display "$first" "$last") || { echo "no free X display number in $first..$last" >&2; return 1; }
@@ -38,6 +45,6 @@ start_xvfb() {
     first=$((n + 1))
     [ -n "${DISPLAY_NUM:-}" ] && break
   done
-  echo "Xvfb would not start on a free display in $1..$2${DISPLAY_NUM:+ (asked for :$DISPLAY_NUM)}" >&2
+  echo "Xvfb would not start on a free display${DISPLAY_NUM:+ (asked for :$DISPLAY_NUM)}" >&2
   return 1
 }

@@ -9,10 +9,10 @@ internal readonly record struct DisplayReport(string? Problem, int ScreenWidth =
 /// Raylib crashes inside InitWindow when it finds no display, and so does the window library beneath it when
 /// the display has no OpenGL (an X server without GLX, or one on which no OpenGL 3.3 context can be made). So on
 /// Linux we look first and fail with words: no X display (none at all, or a Wayland session without one), an X
-/// display that will not open, a missing X or GL library, or a GLX that cannot give the window its context. Loading the GL driver for a
-/// throwaway context is the slow part, so once a window has opened on a display its fingerprint (server, its
-/// extensions, the settings that steer the GL library) is kept in the cache folder and a display with the same one
-/// skips the GL questions; the X checks, GLX's presence among them, run every time.
+/// display that will not open, a missing X or GL library, or a GLX that cannot give the window its context.
+/// Loading the GL driver for a throwaway context is the slow part, so once a window has opened on a display its
+/// fingerprint (server, its extensions, the settings that steer the GL library) is kept in the cache folder and a
+/// display with the same one skips the GL questions; the X checks, GLX's presence among them, run every time.
 /// </summary>
 internal static partial class DisplayCheck
 {
@@ -47,18 +47,20 @@ internal static partial class DisplayCheck
                                      "Install it (on Debian: the package libx11-6).");
         var display = OpenPatiently(x!);
         if (display == IntPtr.Zero) return new DisplayReport($"The X display '{x}' could not be opened. Is the X server running, and may this user use it?");
-        string? problem = "unchecked";
+        bool hold = false;
         try
         {
             int screen = XDefaultScreen(display);
             var size = (XDisplayWidth(display, screen), XDisplayHeight(display, screen));
             _fingerprint = Fingerprint(display, x!);
-            problem = XQueryExtension(display, "GLX", out _, out _, out _) != 0 && KnownGood(_fingerprint) && NativeLibrary.TryLoad(GlxProbe.Library, out _) ? null : OpenGlProblem(display, screen, x!);
+            var problem = XQueryExtension(display, "GLX", out _, out _, out _) != 0 && KnownGood(_fingerprint) && NativeLibrary.TryLoad(GlxProbe.Library, out _) ? null : OpenGlProblem(display, screen, x!);
+            problem ??= SecondConnectionProblem(x!);
+            hold = problem == null;
             return new DisplayReport(problem, size.Item1, size.Item2);
         }
         finally
         {
-            if (problem == null) _held = display;
+            if (hold) _held = display;
             else XCloseDisplay(display);
         }
     }
@@ -76,6 +78,20 @@ internal static partial class DisplayCheck
         return $"The game's window needs an X display, and this Wayland session ('{wayland}') offers none (DISPLAY is not set). " +
                "Turn on XWayland, the X server Wayland desktops run for X programs (most have it on by default), " +
                "and start the game from that session; or start it from an X session.";
+    }
+
+    /// <summary>
+    /// The window library opens a connection of its own, and this Raylib crashes instead of returning when that
+    /// fails; so one more is opened (and closed, ours keeping the server from resetting) before it tries.
+    /// </summary>
+    private static string? SecondConnectionProblem(string name)
+    {
+        var second = OpenPatiently(name);
+        if (second == IntPtr.Zero)
+            return $"The X display '{name}' answered the game once but refuses a second connection, which the window needs. " +
+                   "It may have as many clients as it takes; close some programs on it, or restart it.";
+        XCloseDisplay(second);
+        return null;
     }
 
     /// <summary>Lets the check's connection go: call once the window has opened, or failed to.</summary>
