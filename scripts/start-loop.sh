@@ -67,7 +67,7 @@ run_lane() {
   done
 }
 
-clock=$(date +%s.%N)
+clock=$(date +%s%N)
 for ((lane = 0; lane < lanes; lane++)); do
   start_xvfb "$first" "$last" -screen 0 1280x960x24 -nolisten tcp || exit 1
   xvfb_pids+=("$XVFB_PID")
@@ -79,7 +79,7 @@ for ((lane = 0; lane < lanes; lane++)); do
 done
 for p in "${lane_pids[@]}"; do wait "$p"; done
 lane_pids=()
-seconds=$(echo "$(date +%s.%N) - $clock" | bc)
+tenths=$((($(date +%s%N) - clock) / 100000000))
 
 cat "$work"/rc-* 2>/dev/null >"$work/all"
 done_starts=$(wc -l <"$work/all")
@@ -89,5 +89,5 @@ if [ $((crashes + others)) -gt 0 ]; then
   echo "start-loop: exit codes other than 0: $(awk '$1 != 0 { c[$1]++ } END { for (k in c) printf "%s×%d ", k, c[k] }' "$work/all")"
   cat "$work"/lane-*.log | head -n 80
 fi
-printf 'start-loop: %d starts, %d crashes, %d other failures (%d lanes, %.0f s)\n' "$done_starts" "$crashes" "$others" "$lanes" "$seconds"
+printf 'start-loop: %d starts, %d crashes, %d other failures (%d lanes, %d.%d s)\n' "$done_starts" "$crashes" "$others" "$lanes" $((tenths / 10)) $((tenths % 10))
 [ "$done_starts" -eq "$starts" ] && [ $((crashes + others)) -eq 0 ]
