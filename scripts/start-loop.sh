@@ -86,7 +86,7 @@ done_starts=$(wc -l <"$work/all")
 crashes=$(awk '$1 > 128 { n++ } END { print n + 0 }' "$work/all")
 others=$(awk '$1 != 0 && $1 <= 128 { n++ } END { print n + 0 }' "$work/all")
 if [ $((crashes + others)) -gt 0 ]; then
-  echo "start-loop: exit codes other than 0: $(awk '$1 != 0 { c[$1]++ } END { for (k in c) printf "%s×%d ", k, c[k] }' "$work/all")"
+  echo "start-loop: exit codes other than 0: $(awk '$1 != 0 { c[$1]++ } END { for (k in c) printf "%sexit %s: %d", (n++ ? ", " : ""), k, c[k] }' "$work/all")"
   cat "$work"/lane-*.log | head -n 80
 fi
 printf 'start-loop: %d starts, %d crashes, %d other failures (%d lanes, %d.%d s)\n' "$done_starts" "$crashes" "$others" "$lanes" $((tenths / 10)) $((tenths % 10))
