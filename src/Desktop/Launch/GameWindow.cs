@@ -102,7 +102,7 @@ public sealed class GameWindow
     }
 
     /// <summary>The display passed the check, yet the window library gave up: its own warnings, printed just before, say on what.</summary>
-    internal static string WindowNotReady(string? display) =>
+    private static string WindowNotReady(string? display) =>
         (string.IsNullOrEmpty(display) ? "The window could not be opened" : $"The window could not be opened on the display '{display}'") +
         ", although the display answered the game's check a moment before. The window library's warnings above say what it refused; " +
         "if the display was restarting or going away, start the game again.";
