@@ -6,6 +6,7 @@
 # 1 lane, display numbers 100-199 or X_DISPLAYS (free ones are chosen; DISPLAY_NUM=n asks for one, with one lane).
 # A crash is a start killed by a signal (139, 134, ...); any other non-zero exit is counted apart.
 # --bin runs a game already built in DIR (another build to compare with) instead of building this one.
+# START_LOOP_STARTS and START_LOOP_LANES stand in for -n and -j.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 source scripts/x-display.sh
@@ -41,7 +42,8 @@ fi
 
 work=$(mktemp -d)
 # A cache of the loop's own: the first start fills it (display check, atlas) as a player's first start would.
-export XDG_CACHE_HOME=$work/cache
+# The game's log goes there too, so the loop leaves the user's files alone.
+export XDG_CACHE_HOME=$work/cache XDG_DATA_HOME=$work/data
 xvfb_pids=()
 lane_pids=()
 cleanup() {
@@ -58,7 +60,7 @@ trap 'exit 130' INT TERM
 run_lane() {
   local lane=$1 display=$2 count=$3 i rc out=$work/out-$lane
   for ((i = 1; i <= count; i++)); do
-    (cd "$bin" && DISPLAY=$display timeout 120 dotnet GarvoksBackyard.dll --no-audio --frames 5) >"$out" 2>&1
+    (cd "$bin" && DISPLAY=$display timeout -k 10 120 dotnet GarvoksBackyard.dll --no-audio --frames 5) >"$out" 2>&1
     rc=$?
     echo "$rc" >>"$work/rc-$lane"
     if [ "$rc" -ne 0 ]; then
@@ -71,7 +73,6 @@ clock=$(date +%s%N)
 for ((lane = 0; lane < lanes; lane++)); do
   start_xvfb "$first" "$last" -screen 0 1280x960x24 -nolisten tcp || exit 1
   xvfb_pids+=("$XVFB_PID")
-  first=$((${XVFB_DISPLAY#:} + 1))
   share=$((starts / lanes + (lane < starts % lanes ? 1 : 0)))
   run_lane "$lane" "$XVFB_DISPLAY" "$share" &
   lane_pids+=($!)
@@ -89,5 +90,5 @@ if [ $((crashes + others)) -gt 0 ]; then
   echo "start-loop: exit codes other than 0: $(awk '$1 != 0 { c[$1]++ } END { for (k in c) printf "%sexit %s: %d", (n++ ? ", " : ""), k, c[k] }' "$work/all")"
   cat "$work"/lane-*.log | head -n 80
 fi
-printf 'start-loop: %d starts, %d crashes, %d other failures (%d lanes, %d.%d s)\n' "$done_starts" "$crashes" "$others" "$lanes" $((tenths / 10)) $((tenths % 10))
+printf 'start-loop: %d starts, %d crashes, %d other failures (%d lane%s, %d.%d s)\n' "$done_starts" "$crashes" "$others" "$lanes" "$([ "$lanes" -eq 1 ] || echo s)" $((tenths / 10)) $((tenths % 10))
 [ "$done_starts" -eq "$starts" ] && [ $((crashes + others)) -eq 0 ]

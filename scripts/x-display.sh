@@ -17,7 +17,7 @@ free_display() {
 # already make a resetting server reset.
 _wait_for_xvfb() {
   local n=$1 pid=$2 i
-  for ((i = 0; i < 100; i++)); do
+  for ((i = 0; i < 200; i++)); do
     kill -0 "$pid" 2>/dev/null || return 1
     if [ -S "/tmp/.X11-unix/X$n" ] && [ "$(tr -d ' \n' <"/tmp/.X$n-lock" 2>/dev/null)" = "$pid" ]; then return 0; fi
     sleep 0.05
