@@ -1,12 +1,13 @@
 #!/usr/bin/env bash
 # Starts the real game many times on a default Xvfb (one that resets whenever its last client leaves, as a
 # fresh desktop-less server does) and counts how each start ended. Every start must end with exit code 0.
-#   scripts/start-loop.sh [-n STARTS] [-j LANES] [--displays FIRST-LAST] [--keep-logs DIR] [--bin DIR]
+#   scripts/start-loop.sh [-n STARTS] [-j LANES] [--displays FIRST-LAST] [--screen WxHxD] [--keep-logs DIR] [--bin DIR]
 # Each lane has its own Xvfb and runs its share of the starts one after another. Defaults: 500 starts,
 # 1 lane, display numbers 100-199 or X_DISPLAYS (free ones are chosen; DISPLAY_NUM=n asks for one, with one lane).
 # A crash is a start killed by a signal (139, 134, ...); any other non-zero exit is counted apart.
 # --bin runs a game already built in DIR (another build to compare with) instead of building this one.
-# START_LOOP_STARTS and START_LOOP_LANES stand in for -n and -j.
+# START_LOOP_STARTS and START_LOOP_LANES stand in for -n and -j. --screen sizes each Xvfb's screen (default
+# 1280x960x24); a large one makes every reset slower, so a start that races a reset is caught more often.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 source scripts/x-display.sh
@@ -16,12 +17,14 @@ lanes=${START_LOOP_LANES:-1}
 displays=${X_DISPLAYS:-100-199}
 keep=""
 bin=""
+screen=1280x960x24
 while [ $# -gt 0 ]; do
   case "$1" in
     -n) starts=$2; shift 2 ;;
     -j) lanes=$2; shift 2 ;;
     --displays) displays=$2; shift 2 ;;
     --keep-logs) keep=$2; shift 2 ;;
+    --screen) screen=$2; shift 2 ;;
     --bin) bin=$(cd "$2" && pwd) || exit 2; shift 2 ;;
     -h|--help) awk 'NR > 1 && /^#/ { sub(/^# ?/, ""); print; next } NR > 1 { exit }' "$0"; exit 0 ;;
     *) echo "start-loop: unknown option $1"; exit 2 ;;
@@ -71,7 +74,7 @@ run_lane() {
 
 clock=$(date +%s%N)
 for ((lane = 0; lane < lanes; lane++)); do
-  start_xvfb "$first" "$last" -screen 0 1280x960x24 -nolisten tcp || exit 1
+  start_xvfb "$first" "$last" -screen 0 "$screen" -nolisten tcp || exit 1
   xvfb_pids+=("$XVFB_PID")
   share=$((starts / lanes + (lane < starts % lanes ? 1 : 0)))
   run_lane "$lane" "$XVFB_DISPLAY" "$share" &
