@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Starts the real game in a virtual X display, takes a screenshot after a few seconds and checks that the
 # window drew a real picture (many colours, not one) and that the game had not failed; then stops it.
-# Then starts it on a display without OpenGL (no GLX) and checks that it leaves at once with words, not a crash.
+# Then starts it on a display without OpenGL (no GLX), and in a Wayland session with no X display, and checks
+# that each time it leaves at once with words and exit code 4, not a crash.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 shots=${SMOKE_DIR:-shots}
@@ -41,4 +42,11 @@ if [ "$rc" -ne 4 ] || ! grep -q "has no GLX extension" "$shots/noglx.log"; then
   echo "smoke: without GLX the game should leave with exit code 4 and say why (got $rc)"; cat "$shots/noglx.log"; exit 1
 fi
 echo "smoke: without GLX the game says so and leaves"
+
+env -u DISPLAY WAYLAND_DISPLAY=wayland-smoke timeout 60 dotnet "$exe" --frames 10 --no-audio >"$shots/wayland.log" 2>&1
+rc=$?
+if [ "$rc" -ne 4 ] || ! grep -q "needs an X display" "$shots/wayland.log"; then
+  echo "smoke: in a Wayland session without X the game should leave with exit code 4 and say why (got $rc)"; cat "$shots/wayland.log"; exit 1
+fi
+echo "smoke: in a Wayland session without X the game says so and leaves"
 echo "smoke: ok"

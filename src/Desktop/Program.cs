@@ -32,23 +32,18 @@ public static class Program
             using var logFile = LogFile.Open(Loam.Application.persistentDataPath);
             return new GameWindow(options, ChooseContent(options), startup, logFile?.Path).Run();
         }
-        catch (Exception e)
+        catch (DisplayUnavailableException e)
         {
-            return ReportFailure(e, Console.Error);
-        }
-    }
-
-    /// <summary>Says on the terminal why the game could not start and gives its exit code; only reached when there is no window to show it in.</summary>
-    internal static int ReportFailure(Exception e, TextWriter error)
-    {
-        if (e is DisplayUnavailableException)
-        {
-            error.WriteLine($"Garvok's Backyard could not open its window: {e.Message}");
+            Console.Error.WriteLine($"Garvok's Backyard could not open its window: {e.Message}");
             return GameWindow.ExitNoDisplay;
         }
-        error.WriteLine($"Garvok's Backyard could not start: {e.GetType().Name}: {e.Message}");
-        error.WriteLine(e.StackTrace);
-        return GameWindow.ExitError;
+        catch (Exception e)
+        {
+            // Only reached when there is no window to show the error in.
+            Console.Error.WriteLine($"Garvok's Backyard could not start: {e.GetType().Name}: {e.Message}");
+            Console.Error.WriteLine(e.StackTrace);
+            return GameWindow.ExitError;
+        }
     }
 
     /// <summary>The game's own content, or with --demo the built-in scene that exercises the window on its own.</summary>

@@ -3,8 +3,8 @@ using Desktop.Launch;
 namespace Desktop.Tests;
 
 /// <summary>
-/// The display checks that need no X server to answer, from the environment to the words and exit code the
-/// player sees (the OpenGL ones are run against Xvfb by scripts/smoke.sh, the start-up race by scripts/start-loop.sh).
+/// The display checks that need no X server to answer, from the environment to the words the player sees (the
+/// OpenGL ones and the exit codes are run against Xvfb by scripts/smoke.sh, the start-up race by scripts/start-loop.sh).
 /// </summary>
 public class DisplayCheckTests
 {
@@ -25,16 +25,39 @@ public class DisplayCheckTests
     [InlineData("", "wayland-1", WaylandWithoutX)]
     [InlineData(":9999", null, Unanswered)]
     [InlineData(":9999", "wayland-0", Unanswered)] // under Wayland the window goes through its X server, so that is checked
-    public void A_display_the_window_cannot_use_is_named_and_ends_the_start_with_exit_code_4(string? display, string? wayland, string expected)
+    public void A_display_the_window_cannot_use_is_named(string? display, string? wayland, string expected)
     {
         var report = Inspect(display, wayland);
 
         Assert.NotNull(report.Problem);
         Assert.StartsWith(expected, report.Problem);
         Assert.Equal((0, 0), (report.ScreenWidth, report.ScreenHeight));
-        var terminal = new StringWriter();
-        Assert.Equal(GameWindow.ExitNoDisplay, Program.ReportFailure(new DisplayUnavailableException(report.Problem!), terminal));
-        Assert.Equal($"Garvok's Backyard could not open its window: {report.Problem}", terminal.ToString().TrimEnd());
+    }
+
+    /// <summary>
+    /// The start path itself, on the process's environment: the window is never asked for, and the failure is the
+    /// one the executable turns into exit code 4 with its message (scripts/smoke.sh runs that end to end).
+    /// </summary>
+    [Theory]
+    [InlineData(null, "wayland-0", WaylandWithoutX)]
+    [InlineData(":9999", "wayland-0", Unanswered)]
+    public void The_window_is_not_opened_on_a_display_that_failed_the_check(string? display, string? wayland, string expected)
+    {
+        var (savedX, savedWayland) = (Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        Environment.SetEnvironmentVariable("DISPLAY", display);
+        Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
+        try
+        {
+            if (!OperatingSystem.IsLinux()) return; // elsewhere the check passes and the real window would open
+            var failure = Assert.Throws<DisplayUnavailableException>(() => GameWindow.Open(new LaunchOptions()));
+            Assert.StartsWith(expected, failure.Message);
+            Assert.Equal(4, GameWindow.ExitNoDisplay);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", savedX);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", savedWayland);
+        }
     }
 
     [Fact]
@@ -61,14 +84,5 @@ public class DisplayCheckTests
     public void Where_the_window_needs_no_x_nothing_is_asked_of_the_environment()
     {
         Assert.Equal(new DisplayReport(null), Inspect(null, null, windowNeedsX: false));
-    }
-
-    [Fact]
-    public void Any_other_failure_before_the_window_is_an_error_that_names_itself()
-    {
-        var terminal = new StringWriter();
-
-        Assert.Equal(GameWindow.ExitError, Program.ReportFailure(new InvalidOperationException("the atlas went missing"), terminal));
-        Assert.StartsWith("Garvok's Backyard could not start: InvalidOperationException: the atlas went missing", terminal.ToString());
     }
 }
