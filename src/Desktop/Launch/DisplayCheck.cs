@@ -8,11 +8,11 @@ internal readonly record struct DisplayReport(string? Problem, int ScreenWidth =
 /// <summary>
 /// Raylib crashes inside InitWindow when it finds no display, and so does the window library beneath it when
 /// the display has no OpenGL (an X server without GLX, or one on which no OpenGL 3.3 context can be made). So on
-/// Linux we look first and fail with words: no DISPLAY or WAYLAND_DISPLAY at all, an X display that will not
-/// open, a missing X or GL library, or a GLX that cannot give the window its context. Loading the GL driver for a
-/// throwaway context is the slow part, so once a window has opened on a display its fingerprint (server, its
-/// extensions, the settings that steer the GL library) is kept in the cache folder and a display with the same one
-/// skips the GL questions; the X checks, GLX's presence among them, run every time.
+/// Linux we look first and fail with words: no X display (none at all, or a Wayland session without one), an X
+/// display that will not open, a missing X or GL library, or a GLX that cannot give the window its context.
+/// Loading the GL driver for a throwaway context is the slow part, so once a window has opened on a display its
+/// fingerprint (server, its extensions, the settings that steer the GL library) is kept in the cache folder and a
+/// display with the same one skips the GL questions; the X checks, GLX's presence among them, run every time.
 /// </summary>
 internal static partial class DisplayCheck
 {
@@ -21,31 +21,96 @@ internal static partial class DisplayCheck
     /// <summary>The fingerprint of the display last inspected, to be kept once the window has really opened on it.</summary>
     private static string? _fingerprint;
 
-    public static DisplayReport Inspect()
+    /// <summary>
+    /// The check's own connection, held from a check that found nothing wrong until the window library has made its
+    /// own. An X server that resets when its last client leaves (Xvfb does by default) would otherwise reset just as
+    /// the window library connects, and the half-made connection takes the window's initialisation down with it.
+    /// </summary>
+    private static IntPtr _held;
+
+    /// <summary>How long a display that will not open is asked again: long enough for a resetting server to come back.</summary>
+    internal static readonly TimeSpan OpenPatience = TimeSpan.FromSeconds(1);
+
+    public static DisplayReport Inspect() =>
+        Inspect(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD());
+
+    /// <param name="env">The environment to read DISPLAY and WAYLAND_DISPLAY from.</param>
+    /// <param name="windowNeedsX">The window library reaches the screen through X here (Linux and the BSDs).</param>
+    internal static DisplayReport Inspect(Func<string, string?> env, bool windowNeedsX)
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return new DisplayReport(null);
-        var x = Environment.GetEnvironmentVariable("DISPLAY");
-        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
-        if (string.IsNullOrEmpty(x) && string.IsNullOrEmpty(wayland))
-            return new DisplayReport("There is no display to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set). " +
-                                     "Start the game from a desktop session, or under xvfb-run for testing.");
-        if (string.IsNullOrEmpty(x) || !string.IsNullOrEmpty(wayland)) return new DisplayReport(null);
+        Release();
+        if (!windowNeedsX) return new DisplayReport(null);
+        var x = env("DISPLAY");
+        if (EnvironmentProblem(x, env("WAYLAND_DISPLAY")) is { } unset) return new DisplayReport(unset);
         if (!NativeLibrary.TryLoad(X11Library, out _))
             return new DisplayReport($"The X11 library ({X11Library}) could not be loaded, so the window cannot open on the X display '{x}'. " +
                                      "Install it (on Debian: the package libx11-6).");
-        var display = XOpenDisplay(null);
+        var display = OpenPatiently(x!);
         if (display == IntPtr.Zero) return new DisplayReport($"The X display '{x}' could not be opened. Is the X server running, and may this user use it?");
+        bool hold = false;
         try
         {
             int screen = XDefaultScreen(display);
             var size = (XDisplayWidth(display, screen), XDisplayHeight(display, screen));
-            _fingerprint = Fingerprint(display, x);
-            var problem = XQueryExtension(display, "GLX", out _, out _, out _) != 0 && KnownGood(_fingerprint) && NativeLibrary.TryLoad(GlxProbe.Library, out _) ? null : OpenGlProblem(display, screen, x);
+            _fingerprint = Fingerprint(display, x!);
+            var problem = XQueryExtension(display, "GLX", out _, out _, out _) != 0 && KnownGood(_fingerprint) && NativeLibrary.TryLoad(GlxProbe.Library, out _) ? null : OpenGlProblem(display, screen, x!);
+            problem ??= SecondConnectionProblem(x!);
+            hold = problem == null;
             return new DisplayReport(problem, size.Item1, size.Item2);
         }
         finally
         {
-            XCloseDisplay(display);
+            if (hold) _held = display;
+            else XCloseDisplay(display);
+        }
+    }
+
+    /// <summary>
+    /// What the environment alone says. The window library in this build speaks X only, so a Wayland session
+    /// serves it through its X server (XWayland) and DISPLAY, never through WAYLAND_DISPLAY.
+    /// </summary>
+    internal static string? EnvironmentProblem(string? x, string? wayland)
+    {
+        if (!string.IsNullOrEmpty(x)) return null;
+        if (string.IsNullOrEmpty(wayland))
+            return "There is no display to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set). " +
+                   "Start the game from a desktop session, or under xvfb-run for testing.";
+        return $"The game's window needs an X display, and this Wayland session ('{wayland}') offers none (DISPLAY is not set). " +
+               "Turn on XWayland, the X server Wayland desktops run for X programs (most have it on by default), " +
+               "and start the game from that session; or start it from an X session.";
+    }
+
+    /// <summary>
+    /// The window library opens a connection of its own, and this Raylib crashes instead of returning when that
+    /// fails; so one more is opened (and closed, ours keeping the server from resetting) before it tries.
+    /// </summary>
+    private static string? SecondConnectionProblem(string name)
+    {
+        var second = OpenPatiently(name);
+        if (second == IntPtr.Zero)
+            return $"The X display '{name}' answered the game once but refuses a second connection, which the window needs. " +
+                   "It may have as many clients as it takes; close some programs on it, or restart it.";
+        XCloseDisplay(second);
+        return null;
+    }
+
+    /// <summary>Lets the check's connection go: call once the window has opened, or failed to.</summary>
+    public static void Release()
+    {
+        if (_held == IntPtr.Zero) return;
+        XCloseDisplay(_held);
+        _held = IntPtr.Zero;
+    }
+
+    /// <summary>A server in the middle of a reset refuses connections for a moment; one that is not there never answers.</summary>
+    private static IntPtr OpenPatiently(string name)
+    {
+        var deadline = DateTime.UtcNow + OpenPatience;
+        while (true)
+        {
+            var display = XOpenDisplay(name);
+            if (display != IntPtr.Zero || DateTime.UtcNow >= deadline) return display;
+            Thread.Sleep(50);
         }
     }
 

@@ -78,13 +78,20 @@ public sealed class GameWindow
     public static void Open(LaunchOptions options)
     {
         var display = DisplayCheck.Inspect();
-        if (display.Problem is { } problem) throw new DisplayUnavailableException(problem);
-        options = options.FitToScreen(display.ScreenWidth, display.ScreenHeight, out var fitted);
-        if (fitted != null) Log.Warning(fitted);
-        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.All : TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, Title);
-        if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("The window could not be opened (is there a display with OpenGL 3.3?).");
+        try
+        {
+            if (display.Problem is { } problem) throw new DisplayUnavailableException(problem);
+            options = options.FitToScreen(display.ScreenWidth, display.ScreenHeight, out var fitted);
+            if (fitted != null) Log.Warning(fitted);
+            Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.All : TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(options.Width, options.Height, Title);
+        }
+        finally
+        {
+            DisplayCheck.Release(); // the window library has its own connection now, or never will
+        }
+        if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException(WindowNotReady(Environment.GetEnvironmentVariable("DISPLAY")));
         DisplayCheck.RememberGood();
         if (display.ScreenWidth == 0) FitToMonitor(); // no X screen to ask beforehand: ask the window library now
         Raylib.SetWindowMinSize(200, 150);
@@ -93,6 +100,12 @@ public sealed class GameWindow
         // Flipped sprites turn their quads over; 2D has no back faces worth hiding.
         Rlgl.DisableBackfaceCulling();
     }
+
+    /// <summary>The display passed the check, yet the window library gave up: its own warnings, printed just before, say on what.</summary>
+    private static string WindowNotReady(string? display) =>
+        (string.IsNullOrEmpty(display) ? "The window could not be opened" : $"The window could not be opened on the display '{display}'") +
+        ", although the display answered the game's check a moment before. The window library's warnings above say what it refused; " +
+        "if the display was restarting or going away, start the game again.";
 
     private static void FitToMonitor()
     {
