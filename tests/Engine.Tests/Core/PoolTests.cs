@@ -147,9 +147,9 @@ public class PoolTests
 
         Assert.Same(first, reused);
         Assert.NotSame(fresh, reused);
-        StateMatch.Assert(fresh, reused, template, settled: false);
+        Assert.Empty(CloneState.Differences(fresh, reused, template, settled: false));
         th.Step(20);
-        StateMatch.Assert(fresh, reused, template, settled: true);
+        Assert.Empty(CloneState.Differences(fresh, reused, template, settled: true));
         Assert.Equal(1, reused.GetComponent<Kit>()!.creations);
     }
 
@@ -310,123 +310,4 @@ public class PoolTests
         Assert.False(first.transform.IsAlive());
         Assert.DoesNotContain(first, th.Host.Scenes.Active.Roots);
     }
-}
-
-/// <summary>
-/// Compares two clones of one template field by field, through every component of both trees: references into
-/// a tree must point at the same place in each, anything else at the same thing; arrays and lists are compared
-/// by content and must be neither shared with each other nor with the template. Identities the engine hands
-/// out per object (physics id and live slot, the registry's bookkeeping) are left out.
-/// </summary>
-internal static class StateMatch
-{
-    private static readonly HashSet<string> Identity = new() { "_gameObject", "ownContainers", "physicsId", "liveIndex", "registered" };
-
-    /// <summary>Before the first frame (<paramref name="settled"/> false) a kept buffer still waits to be refilled and is not compared.</summary>
-    public static void Assert(SceneObject expected, SceneObject actual, SceneObject template, bool settled) =>
-        Tree(expected, actual, template, expected, actual, "", settled);
-
-    private static void Tree(SceneObject e, SceneObject a, SceneObject t, SceneObject eRoot, SceneObject aRoot, string path, bool settled)
-    {
-        Same(e.name, a.name, path + " name");
-        Same(e.tag, a.tag, path + " tag");
-        Same(e.layer, a.layer, path + " layer");
-        Same(e.activeSelf, a.activeSelf, path + " active");
-        Same(e.isDestroyed, a.isDestroyed, path + " destroyed");
-        Same(e.transform.localPosition, a.transform.localPosition, path + " position");
-        Same(e.transform.localRotation, a.transform.localRotation, path + " rotation");
-        Same(e.transform.localScale, a.transform.localScale, path + " scale");
-        Same(e.Components.Count, a.Components.Count, path + " components");
-        for (int i = 0; i < e.Components.Count; i++)
-        {
-            var (ec, ac, tc) = (e.Components[i], a.Components[i], t.Components[i]);
-            Same(ec.GetType(), ac.GetType(), path + " component type");
-            for (var type = ec.GetType(); type != null && type != typeof(object); type = type.BaseType)
-                foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                {
-                    if (Identity.Contains(f.Name)) continue;
-                    if (!settled && (f.IsDefined(typeof(KeptOnReuseAttribute)) || f.Name == "_rebind")) continue;
-                    object? ev = f.GetValue(ec), av = f.GetValue(ac);
-                    // A reused component keeps its emptied routine list: no routines either way.
-                    if (f.Name == "routines") { Same(((IList?)ev)?.Count ?? 0, ((IList?)av)?.Count ?? 0, path + " routines"); continue; }
-                    Value(ev, av, f.GetValue(tc), eRoot, aRoot, $"{path}/{type.Name}.{f.Name}");
-                }
-        }
-        Same(e.transform.childCount, a.transform.childCount, path + " children");
-        for (int i = 0; i < e.transform.childCount; i++)
-            Tree(e.transform.GetChild(i).gameObject, a.transform.GetChild(i).gameObject, t.transform.GetChild(i).gameObject, eRoot, aRoot, path + "/" + e.transform.GetChild(i).name, settled);
-    }
-
-    private static void Value(object? e, object? a, object? t, SceneObject eRoot, SceneObject aRoot, string where)
-    {
-        if (e == null || a == null) { Xunit.Assert.True(e == null && a == null, $"{where}: {e ?? "null"} against {a ?? "null"}"); return; }
-        Same(e.GetType(), a.GetType(), where + " type");
-        switch (e)
-        {
-            case SceneObject eo: Place(Where(eo.transform, eRoot), Where(((SceneObject)a).transform, aRoot), eo, a, where); return;
-            case Transform et: Place(Where(et, eRoot), Where((Transform)a, aRoot), et, a, where); return;
-            case Component ec:
-            {
-                var ac = (Component)a;
-                string? ep = ec.OwnerOrNull == null ? null : Where(ec.transform, eRoot), ap = ac.OwnerOrNull == null ? null : Where(ac.transform, aRoot);
-                Place(ep == null ? null : ep + "#" + ec.gameObject.Components.ToList().IndexOf(ec),
-                      ap == null ? null : ap + "#" + ac.gameObject.Components.ToList().IndexOf(ac), ec, a, where);
-                return;
-            }
-            case Delegate ed: Same(ed.Method, ((Delegate)a).Method, where); return;
-            case string: Same(e, a, where); return;
-            case IDictionary ed:
-            {
-                var ad = (IDictionary)a;
-                Unshared(e, a, t, where);
-                Same(ed.Count, ad.Count, where + " count");
-                foreach (DictionaryEntry entry in ed)
-                    Value(entry.Value, ad[entry.Key], null, eRoot, aRoot, $"{where}[{entry.Key}]");
-                return;
-            }
-            case IList el:
-            {
-                var al = (IList)a;
-                if (e is not Array || ((Array)e).Length > 0) Unshared(e, a, t, where);
-                Same(el.Count, al.Count, where + " count");
-                for (int i = 0; i < el.Count; i++) Value(el[i], al[i], null, eRoot, aRoot, $"{where}[{i}]");
-                return;
-            }
-        }
-        var type = e.GetType();
-        if (type.IsPrimitive || type.IsEnum) { Same(e, a, where); return; }
-        if (type.IsValueType)
-        {
-            foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
-                Value(f.GetValue(e), f.GetValue(a), null, eRoot, aRoot, $"{where}.{f.Name}");
-            return;
-        }
-        // Assets and shared data: the same thing in both.
-        Xunit.Assert.True(ReferenceEquals(e, a), $"{where}: not the same {type.Name}");
-    }
-
-    private static string? Where(Transform t, SceneObject root)
-    {
-        var parts = new List<string>();
-        for (var x = t; x != null; x = x.parent)
-        {
-            if (x == root.transform) { parts.Reverse(); return "/" + string.Join("/", parts); }
-            parts.Add(x.name);
-        }
-        return null;
-    }
-
-    private static void Place(string? ePath, string? aPath, object e, object a, string where)
-    {
-        if (ePath == null && aPath == null) Xunit.Assert.True(ReferenceEquals(e, a), $"{where}: points at different things outside");
-        else Same(ePath, aPath, where);
-    }
-
-    private static void Unshared(object e, object a, object? t, string where)
-    {
-        Xunit.Assert.False(ReferenceEquals(e, a), $"{where}: shared between the two");
-        Xunit.Assert.False(ReferenceEquals(a, t), $"{where}: shared with the template");
-    }
-
-    private static void Same(object? e, object? a, string where) => Xunit.Assert.True(Equals(e, a), $"{where}: {e} against {a}");
 }
