@@ -9,7 +9,8 @@ namespace Loam;
 /// Clones an object tree. Component fields are copied; references to objects, transforms and components inside
 /// the tree are pointed at their clones; arrays, lists and dictionaries are copied so clones never share them;
 /// delegates and routine handles are cleared (a callback or a routine belongs to the object that set it). Everything else (sprites, clips,
-/// records) is shared, as assets are.
+/// records) is shared, as assets are. A pooled template's clone may be one handed out again: the same rules are
+/// applied to the existing objects, which keep the arrays and lists they made.
 /// </summary>
 internal static class Cloner
 {
@@ -192,37 +193,35 @@ internal static class FieldCopier
 
     private static object? RemapOne(Component clone, FieldInfo field, Plan plan, object value, CloneMap map)
     {
+        switch (plan)
         {
-            switch (plan)
+            case Plan.Delegate:
+                field.SetValue(clone, null);
+                break;
+            case Plan.Reference:
+                field.SetValue(clone, map.MapObject(value));
+                break;
+            case Plan.Array:
             {
-                case Plan.Delegate:
-                    field.SetValue(clone, null);
-                    break;
-                case Plan.Reference:
-                    field.SetValue(clone, map.MapObject(value));
-                    break;
-                case Plan.Array:
-                {
-                    var arr = (Array)((Array)value).Clone();
-                    if (!arr.GetType().GetElementType()!.IsValueType)
-                        for (int i = 0; i < arr.Length; i++) arr.SetValue(map.MapObject(arr.GetValue(i)), i);
-                    field.SetValue(clone, arr);
-                    return arr;
-                }
-                case Plan.List:
-                {
-                    var copy = (IList)Activator.CreateInstance(value.GetType())!;
-                    foreach (var item in (IList)value) copy.Add(map.MapObject(item));
-                    field.SetValue(clone, copy);
-                    return copy;
-                }
-                case Plan.Dictionary:
-                {
-                    var copy = (IDictionary)Activator.CreateInstance(value.GetType())!;
-                    foreach (DictionaryEntry e in (IDictionary)value) copy[e.Key] = map.MapObject(e.Value);
-                    field.SetValue(clone, copy);
-                    return copy;
-                }
+                var arr = (Array)((Array)value).Clone();
+                if (!arr.GetType().GetElementType()!.IsValueType)
+                    for (int i = 0; i < arr.Length; i++) arr.SetValue(map.MapObject(arr.GetValue(i)), i);
+                field.SetValue(clone, arr);
+                return arr;
+            }
+            case Plan.List:
+            {
+                var copy = (IList)Activator.CreateInstance(value.GetType())!;
+                foreach (var item in (IList)value) copy.Add(map.MapObject(item));
+                field.SetValue(clone, copy);
+                return copy;
+            }
+            case Plan.Dictionary:
+            {
+                var copy = (IDictionary)Activator.CreateInstance(value.GetType())!;
+                foreach (DictionaryEntry e in (IDictionary)value) copy[e.Key] = map.MapObject(e.Value);
+                field.SetValue(clone, copy);
+                return copy;
             }
         }
         return null;

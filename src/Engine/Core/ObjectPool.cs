@@ -10,8 +10,6 @@ internal sealed class ObjectPool
     private readonly Dictionary<SceneObject, Stack<SceneObject>> _free = new(ReferenceEqualityComparer.Instance);
     private readonly List<SceneObject> _released = new();
 
-    public int FreeCount(SceneObject template) => _free.TryGetValue(template, out var s) ? s.Count : 0;
-
     public void Release(SceneObject obj)
     {
         Bump(obj);
