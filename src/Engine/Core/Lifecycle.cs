@@ -163,7 +163,7 @@ internal sealed class Lifecycle
     private void DestroyNow(SceneObject obj, bool detach)
     {
         if (obj.isDestroyed) return;
-        bool release = detach && obj.poolTemplate != null && _host.pooling;
+        bool release = detach && obj.poolTemplate is { pooled: true } && _host.pooling;
         var children = _children.Rent(obj.transform.children);
         foreach (var child in children) DestroyNow(child.gameObject, detach && !release);
         _children.Return(children);
