@@ -36,6 +36,17 @@ public static class BattleBench
         var late = Measure("late wave", 45, 60, 200, steady: true);
         var stress = Measure("stress", 45, 500, 2000, steady: true);
         var live = Measure("late wave, live", 45, 60, 200, steady: false);
+        // The same live lawn once more on the same host, with the pools filled by the first: what play costs after
+        // the first minutes of a level, when shots, effects and suns are all handed out again.
+        var again = Measure("live, pools filled", 45, 60, 200, steady: false, t =>
+        {
+            t.Step(WarmUp + Measured);
+            t.Host.Start(Content.Scenes.Level1Scene.Name);
+            t.Step();
+            Hud.GameManager.Instance.SkipOpening();
+            Zombie.Manager.ZombieTurnManager.Instance!.disable = true;
+            Populate(45, 60, 200, steady: false);
+        });
         // The held lawn once settled: every walk, routine and list has reached its steady size.
         var settled = Measure("late wave, settled", 45, 60, 200, steady: true, t => t.Step(1800));
         if (Environment.GetEnvironmentVariable("BENCH_SPLIT") == "1")
@@ -48,6 +59,7 @@ public static class BattleBench
         Print(late);
         Print(stress);
         Print(live);
+        Print(again);
         Print(settled);
         PlayerSideBench.Run();
         double perObjectLate = late.median / late.objects, perObjectStress = stress.median / stress.objects;

@@ -15,12 +15,13 @@ public class LevelRunTests
     };
 
     /// <summary>Plays the level with waves for <paramref name="seconds"/>, planting by the script; returns the lawn's digest taken every second.</summary>
-    private static string Play(int seed, float seconds, List<string>? errors = null, Action<LevelFixture>? everySecond = null)
+    private static string Play(int seed, float seconds, List<string>? errors = null, Action<LevelFixture>? everySecond = null, bool pooling = true)
     {
         using var log = TestLog.Watch();
         try
         {
             var f = LevelFixture.Start(seed, started: true, wavesOff: false);
+            Host.Current.pooling = pooling;
             var pending = new Queue<(int id, int row, int column, float at)>(Script);
             var trace = new StringBuilder();
             for (int second = 0; second < seconds; second++)
@@ -49,26 +50,31 @@ public class LevelRunTests
     private static string Digest()
     {
         var sb = new StringBuilder();
-        sb.Append("wave ").Append(global::Zombie.Manager.ZombieTurnManager.Instance!.currentWaveIndex).Append('\n');
+        sb.Append("wave ").Append(global::Zombie.Manager.ZombieTurnManager.Instance!.currentWaveIndex)
+            .Append(" sun ").Append(Hud.SunManager.Instance!.sunValue).Append('\n');
+        int shots = 0, suns = 0;
         foreach (var root in SceneManager.activeScene.Roots)
         {
             foreach (var z in root.GetComponentsInChildren<global::Zombie.Entity.ZombieEntity>())
                 sb.Append($"Z{z.id} r{z.rowIndex} c{z.columnIndex} hp{z.currentHealth} x{z.transform.position.X:F4}\n");
             foreach (var p in root.GetComponentsInChildren<global::Plant.Entity.PlantEntity>())
                 sb.Append($"P{p.id} r{p.rowIndex} c{p.columnIndex} hp{p.currentHealth}\n");
+            shots += root.GetComponentsInChildren<Game.BulletEntity>().Length;
+            suns += root.GetComponentsInChildren<Hud.SunController>().Length;
         }
-        return sb.ToString();
+        return sb.Append("shots ").Append(shots).Append(" suns ").Append(suns).Append('\n').ToString();
     }
 
     /// <summary>Two and a half minutes of seed 7 as the level played before the managers, the lawn's map and the
-    /// scene slots were reorganised: a change that should leave the game alone must leave this digest alone.</summary>
+    /// scene slots were reorganised and shots, effects and suns were pooled: a change that should leave the game alone
+    /// must leave this digest alone.</summary>
     [Fact]
     public void A_played_level_gives_the_digest_it_gave_before_the_code_was_reorganised()
     {
         var trace = Play(seed: 7, seconds: 150);
         var hash = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(Encoding.UTF8.GetBytes(trace)));
-        Assert.Equal(34595, trace.Length);
-        Assert.Equal("E4BB486F21D989136FCB7AC4A154B5B13EC566F995282C4C7F329E0A0BE90167", hash);
+        Assert.Equal(38091, trace.Length);
+        Assert.Equal("A90C07EF97C44AA891352002E2F03739056EF3788520BD41BF66A34DB5A24B8F", hash);
     }
 
     [Fact]
@@ -80,6 +86,25 @@ public class LevelRunTests
         Assert.Contains("Z20", first); // zombies did come
         Assert.Equal(first, second);
         Assert.NotEqual(first, other);
+    }
+
+    [Fact]
+    public void Reusing_shots_effects_and_suns_plays_the_level_exactly_as_fresh_clones_do()
+    {
+        int reusedPooled = 0, reusedFresh = 0;
+        var pooled = Play(seed: 7, seconds: 90, everySecond: _ => reusedPooled = Math.Max(reusedPooled, MostReused()));
+        var fresh = Play(seed: 7, seconds: 90, everySecond: _ => reusedFresh = Math.Max(reusedFresh, MostReused()), pooling: false);
+        Assert.Contains("Z20", pooled);
+        Assert.True(reusedPooled > 1, "shots and suns were handed out again");
+        Assert.Equal(0, reusedFresh);
+        Assert.Equal(fresh, pooled);
+
+        static int MostReused()
+        {
+            int most = 0;
+            foreach (var root in SceneManager.activeScene.Roots) most = Math.Max(most, root.lease);
+            return most;
+        }
     }
 
     [Fact]

@@ -38,21 +38,32 @@ public static class PlantContent
         resources.RegisterTemplate(Content.Templates.Plant(1007), PineConeTemplate.Build);
         resources.RegisterTemplate(Content.Templates.Plant(1008), CoconutTemplate.Build);
 
-        resources.RegisterTemplate(PlantPaths.Berry, ShotTemplates.Berry);
-        resources.RegisterTemplate(PlantPaths.FireflySeed, ShotTemplates.FireflySeed);
+        resources.RegisterTemplate(PlantPaths.Berry, Pooled(ShotTemplates.Berry));
+        resources.RegisterTemplate(PlantPaths.FireflySeed, Pooled(ShotTemplates.FireflySeed));
         resources.RegisterTemplate(PlantPaths.ThunderBlast, BlastTemplates.ThunderBlast);
         resources.RegisterTemplate(PlantPaths.CoconutShockwave, BlastTemplates.CoconutShockwave);
         resources.RegisterTemplate(PlantPaths.IronCapLeap, LeapTemplates.IronCapLeap);
         resources.RegisterTemplate(PlantPaths.CoconutBomb, LeapTemplates.CoconutBomb);
         resources.RegisterTemplate(PlantPaths.LawnMowerBullet, MowerTemplate.Build);
 
-        resources.RegisterTemplate(PlantPaths.BerrySplat, EffectTemplates.BerrySplat);
-        resources.RegisterTemplate(PlantPaths.ThunderBurst, EffectTemplates.ThunderBurst);
-        resources.RegisterTemplate(PlantPaths.Shockwave, EffectTemplates.Shockwave);
-        resources.RegisterTemplate(PlantPaths.CactusChips, EffectTemplates.CactusChips);
-        resources.RegisterTemplate(PlantPaths.SeedSpark, EffectTemplates.SeedSpark);
-        resources.RegisterTemplate(PlantPaths.MowerPuff, EffectTemplates.MowerPuff);
+        resources.RegisterTemplate(PlantPaths.BerrySplat, Pooled(EffectTemplates.BerrySplat));
+        resources.RegisterTemplate(PlantPaths.ThunderBurst, Pooled(EffectTemplates.ThunderBurst));
+        resources.RegisterTemplate(PlantPaths.Shockwave, Pooled(EffectTemplates.Shockwave));
+        resources.RegisterTemplate(PlantPaths.CactusChips, Pooled(EffectTemplates.CactusChips));
+        resources.RegisterTemplate(PlantPaths.SeedSpark, Pooled(EffectTemplates.SeedSpark));
+        resources.RegisterTemplate(PlantPaths.MowerPuff, Pooled(EffectTemplates.MowerPuff));
 
-        resources.RegisterTemplate(Content.Templates.Sun, SunTemplate.Build);
+        resources.RegisterTemplate(Content.Templates.Sun, Pooled(SunTemplate.Build));
     }
+
+    /// <summary>
+    /// Shots, hit and eat effects and suns come and go all battle long and nobody keeps them past their removal
+    /// (the sun manager lets a sun go in its removal hook), so their clones are reused.
+    /// </summary>
+    private static Func<SceneObject> Pooled(Func<SceneObject> build) => () =>
+    {
+        var template = build();
+        template.pooled = true;
+        return template;
+    };
 }

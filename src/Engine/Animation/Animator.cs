@@ -21,8 +21,10 @@ public sealed class Animator : Component
     private AnimatorState? _state;
     private double _time; // seconds into the state, speeds applied; grows without wrapping
     private bool _stopped;
-    private TrackBinding[]? _bindings; // per slot of the controller's plan; resolved once per instance
-    private BindingPlan? _plan; // the plan _bindings follow
+    [KeptOnReuse] private TrackBinding[]? _bindings; // per slot of the controller's plan; resolved once per instance
+    [KeptOnReuse] private BindingPlan? _plan; // the plan _bindings follow
+    private bool _rebind;
+    public static bool DebugProbe; // reused: the kept bindings are refilled at the next pose, for this use's rest values
 
     /// <summary>Multiplies the speed of every state.</summary>
     public float speed = 1f;
@@ -127,6 +129,16 @@ public sealed class Animator : Component
         _plan = null;
     }
 
+    internal override void OnReused(CloneMap map)
+    {
+        _state = null;
+        _time = 0;
+        _stopped = false;
+        // The parts are the same objects as before, so the array can be kept for the same plan.
+        if (_plan != _controller?.plan) { _bindings = null; _plan = null; }
+        _rebind = _bindings != null;
+    }
+
     internal void Advance(float dt)
     {
         if (_stopped) return;
@@ -182,7 +194,7 @@ public sealed class Animator : Component
 
     private void RestorePose(AnimatorState state)
     {
-        if (_bindings == null) return;
+        if (_bindings == null || _rebind) return;
         var binds = Bindings();
         var slots = _plan!.slotOf[state.index];
         for (int i = 0; i < slots.Length; i++) state.clip.tracks[i].Restore(binds[slots[i]]);
@@ -192,6 +204,22 @@ public sealed class Animator : Component
     private TrackBinding[] Bindings()
     {
         var plan = _controller!.plan;
+        if (_rebind)
+        {
+            _rebind = false;
+            if (_bindings!.Length == plan.slots.Length && _plan == plan)
+            {
+                for (int k = 0; k < plan.slots.Length; k++)
+                {
+                    var track = plan.slots[k];
+                    _bindings[k] = track.Bind(track.path.Length == 0 ? transform : transform.Find(track.path));
+                }
+                for (int s = 0; s < plan.stateCount; s++) WarnUnbound(_controller.states[s]);
+                return _bindings;
+            }
+            _bindings = null;
+            _plan = null;
+        }
         if (_bindings != null && _plan == plan) return _bindings;
         var old = _bindings;
         int oldStates = old == null ? 0 : _plan!.stateCount;

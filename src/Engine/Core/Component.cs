@@ -18,6 +18,8 @@ public abstract class Component
     internal bool removed;
     internal bool pendingStart;
     internal List<Routine>? routines;
+    // On a pooled clone: the arrays and lists its cloning made, by field plan, which a reuse refills in place.
+    internal object?[]? ownContainers;
 
     public SceneObject gameObject => _gameObject ?? throw new InvalidOperationException("Component is not attached.");
     public Transform transform => gameObject.transform;
@@ -128,7 +130,19 @@ public abstract class Component
         _gameObject = null;
         created = started = removed = pendingStart = false;
         routines = null;
+        ownContainers = null;
     }
 
     internal Component CloneRaw() => (Component)MemberwiseClone();
+
+    /// <summary>The engine's own state of a reused component, as a fresh clone of <paramref name="template"/> has it; the object stays.</summary>
+    internal void ResetForReuse(Component template)
+    {
+        _enabled = template._enabled;
+        created = started = removed = pendingStart = false;
+        routines?.Clear();
+    }
+
+    /// <summary>The clone fix-up for a reused component; engine components that keep buffers across a reuse override it.</summary>
+    internal virtual void OnReused(CloneMap map) => LifecycleHooks.Run(this, Hook.Cloned, map);
 }

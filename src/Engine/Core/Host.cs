@@ -57,6 +57,20 @@ public sealed class Host
     internal RoutineScheduler Routines { get; }
     internal InvokeScheduler Invokes { get; }
     internal SceneSlots Slots { get; } = new();
+    internal ObjectPool Pool { get; } = new();
+
+    private bool _pooling = true;
+
+    /// <summary>Whether clones of pooled templates are reused; off, every Instantiate makes a fresh clone.</summary>
+    public bool pooling
+    {
+        get => _pooling;
+        set
+        {
+            _pooling = value;
+            if (!value) Pool.Clear();
+        }
+    }
 
     public bool QuitRequested { get; internal set; }
 

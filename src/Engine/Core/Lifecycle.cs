@@ -9,7 +9,7 @@ internal sealed class Lifecycle
     private readonly List<Component> _startBatch = new();
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
-    private readonly List<(SceneObject obj, double due)> _delayedDestroy = new();
+    private readonly List<(SceneObject obj, int lease, double due)> _delayedDestroy = new();
     // Copies to walk while hooks add, remove or reparent, reused rather than made per walk.
     private readonly Scratch<Component> _components = new();
     private readonly Scratch<Transform> _children = new();
@@ -117,7 +117,7 @@ internal sealed class Lifecycle
 
     public void QueueDestroy(SceneObject obj, float delay)
     {
-        if (delay > 0f) { _delayedDestroy.Add((obj, _host.Clock.preciseTime + delay)); return; }
+        if (delay > 0f) { _delayedDestroy.Add((obj, obj.lease, _host.Clock.preciseTime + delay)); return; }
         if (obj.destroyQueued) return;
         obj.destroyQueued = true;
         _destroyQueue.Add(obj);
@@ -133,8 +133,9 @@ internal sealed class Lifecycle
             double now = _host.Clock.preciseTime + 1e-5;
             for (int i = _delayedDestroy.Count - 1; i >= 0; i--)
             {
-                var (obj, due) = _delayedDestroy[i];
-                if (obj.isDestroyed) { _delayedDestroy.RemoveAt(i); continue; }
+                var (obj, lease, due) = _delayedDestroy[i];
+                // A pooled object handed out again is not the one this destruction was asked for.
+                if (obj.isDestroyed || obj.lease != lease) { _delayedDestroy.RemoveAt(i); continue; }
                 if (due <= now) { _delayedDestroy.RemoveAt(i); QueueDestroy(obj, 0f); }
             }
         }
@@ -159,20 +160,26 @@ internal sealed class Lifecycle
         }
 
         if (_updating.Count > 0) _updating.RemoveAll(static c => c.removed);
+        _host.Pool.Settle();
     }
 
     /// <summary>Removes an object and its children at once (also used when a scene unloads).</summary>
-    public void DestroyNow(SceneObject obj)
+    public void DestroyNow(SceneObject obj) => DestroyNow(obj, detach: true);
+
+    // A pooled clone destroyed by itself keeps its tree together for its next use and goes back to its pool.
+    private void DestroyNow(SceneObject obj, bool detach)
     {
         if (obj.isDestroyed) return;
+        bool release = detach && obj.poolTemplate is { pooled: true } && _host.pooling;
         var children = _children.Rent(obj.transform.children);
-        foreach (var child in children) DestroyNow(child.gameObject);
+        foreach (var child in children) DestroyNow(child.gameObject, detach && !release);
         _children.Return(children);
         var components = _components.Rent(obj.components);
         foreach (var c in components) RemoveComponent(c, detach: false);
         _components.Return(components);
         obj.isDestroyed = true;
-        obj.transform.DetachSilently();
+        if (detach) obj.transform.DetachSilently();
+        if (release) _host.Pool.Release(obj);
     }
 
     private void RemoveComponent(Component c, bool detach)

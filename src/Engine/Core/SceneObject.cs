@@ -23,6 +23,20 @@ public sealed class SceneObject
     internal bool destroyQueued;
     internal Scene? scene;
 
+    /// <summary>
+    /// Counts the times this object went back to its template's pool. Whatever takes note of an object for later
+    /// (tweens, delayed calls, delayed destruction) keeps the count it saw, so it can tell a reuse from the object it knew.
+    /// </summary>
+    public int lease { get; internal set; }
+    /// <summary>On a clone of a pooled template: that template, which takes the object back when it is destroyed.</summary>
+    internal SceneObject? poolTemplate;
+
+    /// <summary>
+    /// Set on a template: a destroyed clone goes back to a pool and a later Instantiate hands it out again, reset to
+    /// what a fresh clone would be. Only for kinds nobody keeps a reference to past their removal hook.
+    /// </summary>
+    public bool pooled { get; set; }
+
     /// <summary>Creates a live object at the root of the active scene.</summary>
     public SceneObject(string name = "Object") : this(name, template: false) { }
 

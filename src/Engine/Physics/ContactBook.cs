@@ -100,6 +100,9 @@ internal sealed class ContactBook
                 _touching.Remove(report.key);
                 continue;
             }
+            // A pooled collider handed out again since has a new id: its old pair's end concerns an object that is
+            // gone, which receivers ignore, and must not reach the new one.
+            if (report.kind == Kind.TriggerExit && Key(report.a.physicsId, report.b.physicsId) != report.key) continue;
             Side(report.kind, report.a, report.b);
             Side(report.kind, report.b, report.a);
         }

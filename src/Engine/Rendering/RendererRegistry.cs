@@ -8,7 +8,14 @@ public sealed class RendererRegistry
 
     public IReadOnlyList<SpriteRenderer> Items => _items;
 
-    internal void Add(SpriteRenderer r) => _items.Add(r);
+    internal void Add(SpriteRenderer r)
+    {
+        // A pooled renderer handed out again may still hold its old place, not yet compacted away: it takes a new
+        // one at the end, as a fresh clone's does.
+        if (r.registered) _items.Remove(r);
+        r.registered = true;
+        _items.Add(r);
+    }
 
     internal void Remove(SpriteRenderer r)
     {
@@ -19,7 +26,12 @@ public sealed class RendererRegistry
 
     public void Compact()
     {
-        _items.RemoveAll(static r => !r.IsAlive());
+        _items.RemoveAll(static r =>
+        {
+            if (r.IsAlive()) return false;
+            r.registered = false;
+            return true;
+        });
         _removed = 0;
     }
 }

@@ -9,6 +9,8 @@ public sealed class SpriteRenderer : Component
     private static readonly Material DefaultShared = Material.CreateSpriteDefault();
     private Material? _own;
     private Material _shared = DefaultShared;
+    // Still listed in the registry (removal there is lazy); the registry's, kept through a reuse.
+    [KeptOnReuse] internal bool registered;
 
     public Sprite? sprite;
     public Color color = Color.white;
@@ -35,6 +37,12 @@ public sealed class SpriteRenderer : Component
     protected internal override void OnRemove() => Host.Current.Service<RendererRegistry>().Remove(this);
 
     protected internal override void OnCloned(CloneMap map)
+    {
+        if (_own != null) _own = _own.Copy();
+        registered = false;
+    }
+
+    internal override void OnReused(CloneMap map)
     {
         if (_own != null) _own = _own.Copy();
     }

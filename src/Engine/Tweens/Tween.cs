@@ -30,8 +30,22 @@ public abstract class Tween
     internal bool unscaled;
     internal bool paused;
     internal object? target;
-    internal SceneObject? ownerObject;
-    internal Component? ownerComponent;
+    private SceneObject? _ownerObject;
+    private Component? _ownerComponent;
+    // The owners' leases when they were set: a pooled owner handed out again is gone for this tween.
+    private int _ownerObjectLease, _ownerComponentLease;
+
+    internal SceneObject? ownerObject
+    {
+        get => _ownerObject;
+        set { _ownerObject = value; _ownerObjectLease = value?.lease ?? 0; }
+    }
+
+    internal Component? ownerComponent
+    {
+        get => _ownerComponent;
+        set { _ownerComponent = value; _ownerComponentLease = value?.OwnerOrNull?.lease ?? 0; }
+    }
     internal Sequence? parent;
     internal readonly int createdFrame;
     internal Action? onStart, onComplete, onKill;
@@ -160,7 +174,8 @@ public abstract class Tween
     internal abstract void Sample(float t, int pass, bool reversed);
 
     internal virtual bool OwnerGone() =>
-        (ownerObject != null && !ownerObject.IsAlive()) || (ownerComponent != null && !ownerComponent.IsAlive())
+        (_ownerObject != null && (!_ownerObject.IsAlive() || _ownerObject.lease != _ownerObjectLease))
+        || (_ownerComponent != null && (!_ownerComponent.IsAlive() || _ownerComponent.OwnerOrNull!.lease != _ownerComponentLease))
         || target is ITweenLifetime { TweenTargetGone: true };
 
     internal virtual bool Targets(object what) =>

@@ -21,8 +21,13 @@ public abstract class ValueTween : Tween
 /// </summary>
 public abstract class ValueTween<T> : ValueTween where T : struct
 {
-    private readonly Func<T> _get;
-    private readonly Action<T> _set;
+    private readonly Func<T>? _get;
+    private readonly Action<T>? _set;
+    // Or a value of one object read and written through shared, stateless accessors, so that a tween of a
+    // transform, renderer or body makes no closures.
+    private readonly object? _of;
+    private readonly Func<object, T>? _getOf;
+    private readonly Action<object, T>? _setOf;
     private readonly T _end;
     private T _from, _to, _last;
 
@@ -33,6 +38,22 @@ public abstract class ValueTween<T> : ValueTween where T : struct
         _end = end;
     }
 
+    private protected ValueTween(object of, Func<object, T> get, Action<object, T> set, T end, float duration) : base(duration)
+    {
+        _of = of;
+        _getOf = get;
+        _setOf = set;
+        _end = end;
+    }
+
+    private T Read() => _getOf != null ? _getOf(_of!) : _get!();
+
+    private void Write(T v)
+    {
+        if (_setOf != null) _setOf(_of!, v);
+        else _set!(v);
+    }
+
     /// <summary>The value at the start; meaningful once the tween has started.</summary>
     public T StartValue => _from;
 
@@ -41,7 +62,7 @@ public abstract class ValueTween<T> : ValueTween where T : struct
 
     private protected override void Begin()
     {
-        _from = _get();
+        _from = Read();
         _to = relative || blend ? Add(_from, _end) : _end;
         _last = _from;
     }
@@ -52,10 +73,10 @@ public abstract class ValueTween<T> : ValueTween where T : struct
         if (snapping) v = Round(v);
         if (blend)
         {
-            _set(Add(_get(), Subtract(v, _last)));
+            Write(Add(Read(), Subtract(v, _last)));
             _last = v;
         }
-        else _set(v);
+        else Write(v);
     }
 
     private protected abstract T Lerp(T a, T b, float t);
@@ -67,6 +88,7 @@ public abstract class ValueTween<T> : ValueTween where T : struct
 public sealed class FloatTween : ValueTween<float>
 {
     internal FloatTween(Func<float> get, Action<float> set, float end, float duration) : base(get, set, end, duration) { }
+    internal FloatTween(object of, Func<object, float> get, Action<object, float> set, float end, float duration) : base(of, get, set, end, duration) { }
 
     private protected override float Lerp(float a, float b, float t) => a + (b - a) * t;
     private protected override float Add(float a, float b) => a + b;
@@ -77,6 +99,7 @@ public sealed class FloatTween : ValueTween<float>
 public sealed class Vector2Tween : ValueTween<Vector2>
 {
     internal Vector2Tween(Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration) : base(get, set, end, duration) { }
+    internal Vector2Tween(object of, Func<object, Vector2> get, Action<object, Vector2> set, Vector2 end, float duration) : base(of, get, set, end, duration) { }
 
     private protected override Vector2 Lerp(Vector2 a, Vector2 b, float t) => a + (b - a) * t;
     private protected override Vector2 Add(Vector2 a, Vector2 b) => a + b;
@@ -87,6 +110,7 @@ public sealed class Vector2Tween : ValueTween<Vector2>
 public sealed class Vector3Tween : ValueTween<Vector3>
 {
     internal Vector3Tween(Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) : base(get, set, end, duration) { }
+    internal Vector3Tween(object of, Func<object, Vector3> get, Action<object, Vector3> set, Vector3 end, float duration) : base(of, get, set, end, duration) { }
 
     private protected override Vector3 Lerp(Vector3 a, Vector3 b, float t) => a + (b - a) * t;
     private protected override Vector3 Add(Vector3 a, Vector3 b) => a + b;
@@ -98,6 +122,7 @@ public sealed class Vector3Tween : ValueTween<Vector3>
 public sealed class ColorTween : ValueTween<Color>
 {
     internal ColorTween(Func<Color> get, Action<Color> set, Color end, float duration) : base(get, set, end, duration) { }
+    internal ColorTween(object of, Func<object, Color> get, Action<object, Color> set, Color end, float duration) : base(of, get, set, end, duration) { }
 
     private protected override Color Lerp(Color a, Color b, float t) => Color.Lerp(a, b, t);
     private protected override Color Add(Color a, Color b) => new(a.r + b.r, a.g + b.g, a.b + b.b, a.a + b.a);

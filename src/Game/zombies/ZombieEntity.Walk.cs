@@ -11,7 +11,8 @@ public abstract partial class ZombieEntity
         if (disabledMove || isMove) return;
         OnZombieStartMove();
         PlayWalk(loseHead && HasState("DyingMove") ? "DyingMove" : HasState(moveAnimationName) ? moveAnimationName : "Idle");
-        if (_walk is { IsRunning: true }) _walk.Resume(); else _walk = StartRoutine("ZombieMove");
+        _walkStopped = false;
+        if (_walk is { IsRunning: true }) _walk.Resume(); else _walk = StartRoutine(WalkRoutine, ZombieMove());
     }
 
     // A walk routine ends once it has seen the last 5 % of its cycle. If the walk is still in that tail when the next
@@ -28,6 +29,9 @@ public abstract partial class ZombieEntity
     {
         isMove = false;
         OnZombieStopMove();
+        // The walk woken by ZombieStartMove is kept, parked until the next start; a kind's own walk ends here.
+        _walkStopped = true;
+        _walkStops++;
         StopRoutine("ZombieMove");
     }
 
@@ -36,6 +40,8 @@ public abstract partial class ZombieEntity
     {
         while (true)
         {
+            while (_walkStopped && _walk != null) yield return Wait.Seconds(float.PositiveInfinity);
+            int stops = _walkStops;
             isMove = true;
             OnZombieMove();
             float phase = 0f;
@@ -45,6 +51,7 @@ public abstract partial class ZombieEntity
                 float f = phase < 0.3f ? 0.6f : phase < 0.6f ? 2f : 0.6f;
                 transform.Translate(-(Time.deltaTime * speed * f), 0f, 0f);
                 yield return Wait.NextFrame;
+                if (_walkStops != stops) break; // stopped mid-cycle: the next start begins a cycle afresh
                 if (phase >= WalkCycleEnd)
                 {
                     if (Utils.Debug.Enabled) Utils.Debug.Log("移动速度" + speed, "僵尸");
@@ -52,6 +59,7 @@ public abstract partial class ZombieEntity
                     break;
                 }
             }
+            if (_walkStops != stops) continue;
             // Started by ZombieStartMove, it waits for the next cycle's wake; started by a kind's own walk, it ends.
             if (_walk == null) yield break;
             yield return Wait.Seconds(float.PositiveInfinity);

@@ -46,7 +46,10 @@ public abstract partial class ZombieEntity : Component
     /// <summary>A kind whose head is not the common one flies its own; empty for the factory's.</summary>
     public SceneObject? loseHeadPrefab;
     private bool _droppingEquipment;
-    private Routine? _walk; // parked between cycles and woken for the next
+    private Routine? _walk; // parked between cycles and woken for the next, also across a stop
+    private const string WalkRoutine = "ZombieWalk";
+    private bool _walkStopped;
+    private int _walkStops;
     private bool _stoodDown;
 
     /// <summary>The phase at which a walk routine has walked its cycle.</summary>

@@ -109,7 +109,7 @@ public sealed class PlantLevel
     /// <summary>As <see cref="Watch{T}(float, Func{List{T}})"/>, noting what <paramref name="snapshot"/> reads the moment each turns up.</summary>
     public List<(float time, T item, R seen)> Watch<T, R>(float seconds, Func<List<T>> find, Func<T, R> snapshot) where T : class
     {
-        var seen = new HashSet<T>(find());
+        var seen = new HashSet<(T, int)>(find().Select(Life));
         var events = new List<(float, T, R)>();
         int frames = (int)MathF.Round(seconds / Loam.Testing.TestHost.DefaultStep);
         for (int i = 0; i < frames; i++)
@@ -117,7 +117,7 @@ public sealed class PlantLevel
             Step();
             NoteSounds();
             foreach (var item in find())
-                if (seen.Add(item)) events.Add((Time, item, snapshot(item)));
+                if (seen.Add(Life(item))) events.Add((Time, item, snapshot(item)));
         }
         return events;
     }
@@ -125,17 +125,25 @@ public sealed class PlantLevel
     /// <summary>Steps until the finder turns up something new, and returns it at once; fails after <paramref name="seconds"/>.</summary>
     public T Next<T>(Func<List<T>> find, float seconds = 30f) where T : class
     {
-        var seen = new HashSet<T>(find());
+        var seen = new HashSet<(T, int)>(find().Select(Life));
         int frames = (int)MathF.Round(seconds / Loam.Testing.TestHost.DefaultStep);
         for (int i = 0; i < frames; i++)
         {
             Step();
             NoteSounds();
             foreach (var item in find())
-                if (!seen.Contains(item)) return item;
+                if (!seen.Contains(Life(item))) return item;
         }
         throw new Xunit.Sdk.XunitException($"nothing new turned up within {seconds} s");
     }
 
     public static GrassManager Grass => GrassManager.Instance!;
+
+    // Shots, effects and suns are pooled: one object handed out again is something new, told apart by its lease.
+    private static (T, int) Life<T>(T item) where T : class => (item, item switch
+    {
+        SceneObject o => o.lease,
+        Component c => c.gameObject.lease,
+        _ => 0,
+    });
 }

@@ -42,8 +42,9 @@ public class ShooterTests
         float start = level.Time;
         float[] mouths = Enumerable.Range(0, 3).Select(i => plant.transform.Find("BulletPosition_" + i)!.position.Y).ToArray();
 
-        var shots = level.Watch(2.3f * 2 + 1.05f, level.Bullets);
-        int[] order = shots.Select(s => Nearest(mouths, s.item.transform.position.Y)).ToArray();
+        // the height is read as each berry turns up: a berry that is gone may be handed out again from its pool
+        var shots = level.Watch(2.3f * 2 + 1.05f, level.Bullets, b => b.transform.position.Y);
+        int[] order = shots.Select(s => Nearest(mouths, s.seen)).ToArray();
 
         Assert.Equal(new[] { 0, 1, 2, 1, 0, 1, 2, 1, 0, 1, 2, 1, 0, 1, 2, 1, 0, 1, 2, 1 }, order);
         Assert.InRange(shots[0].time - start, 2.3f, 2.3f + 2 / 60f);

@@ -71,6 +71,40 @@ public class ZombieWalkTests
         Assert.True(animator.GetCurrentStateInfo(0).IsName(gait));
     }
 
+    /// <summary>Stopped mid-cycle (held, as by a bite or a sidestep) it stands; let go, it walks again in step with its walk.</summary>
+    [Theory]
+    [InlineData(10)]
+    [InlineData(25)]
+    public void A_zombie_stopped_mid_cycle_stands_until_let_go_and_then_walks_on(int walkedFrames)
+    {
+        var level = LevelFixture.Start();
+        var z = Walker(level, "Idle");
+        var animator = z.GetComponent<Animator>()!;
+        level.Step(walkedFrames);
+        for (int round = 0; round < 3; round++)
+        {
+            z.disabledMove = true;
+            z.ZombieStopMove();
+            float x = z.transform.position.X;
+            level.Step(30);
+            Assert.Equal(x, z.transform.position.X);
+            Assert.False(z.isMove);
+
+            z.disabledMove = false;
+            for (int i = 0; i < walkedFrames; i++)
+            {
+                float before = z.transform.position.X;
+                level.Step();
+                float moved = before - z.transform.position.X;
+                if (moved == 0f) continue; // the frame that starts the walk again
+                float p = Phase(animator);
+                Assert.Equal(Dt * z.speed * (p < 0.3f ? 0.6f : p < 0.6f ? 2f : 0.6f), moved, 5);
+            }
+            Assert.True(z.isMove);
+            Assert.True(z.transform.position.X < x);
+        }
+    }
+
     [Fact]
     public void A_zombie_walks_from_its_home_across_the_line_into_a_row_and_through_the_cells_towards_the_house()
     {

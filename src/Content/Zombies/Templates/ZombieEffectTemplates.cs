@@ -30,6 +30,7 @@ public static class ZombieEffectTemplates
     static SceneObject BuildEquipment()
     {
         var root = SceneObject.CreateTemplate("ZombieLoseEquipment");
+        root.pooled = true; // nobody keeps a flying piece, so its clones are reused
         root.AddComponent<Zombie.Controller.ZombieLoseEquipmentController>();
         root.AddComponent<Animator>().controller = EquipmentFlight.Value;
         var spin = root.AddChild(EffectClips.Spin);
@@ -40,6 +41,7 @@ public static class ZombieEffectTemplates
     static SceneObject BuildHead()
     {
         var root = SceneObject.CreateTemplate("ZombieLoseHead");
+        root.pooled = true;
         root.AddComponent<Zombie.Controller.ZombieLoseHeadController>();
         root.AddComponent<Animator>().controller = HeadFlight.Value;
         var spin = root.AddChild(EffectClips.Spin);

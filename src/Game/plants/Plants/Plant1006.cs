@@ -34,7 +34,7 @@ public class Plant1006 : PlantEntity
 
     private void Shoot()
     {
-        PlantShot.Fire(bulletPrefab, PlantShot.SpawnPoint(this, "BulletPosition_" + _currentBulletIndex), attack, rowIndex);
+        PlantShot.Fire(bulletPrefab, PlantShot.SpawnPoint(this, PlantShot.NumberedPoint(_currentBulletIndex)), attack, rowIndex);
         if (_asc)
         {
             int next = _currentBulletIndex + 1;

@@ -39,7 +39,7 @@ public class Plant1007 : PlantEntity
     {
         foreach (int point in _currentBulletIndex == 0 ? FirstVolley : LaterVolley)
         {
-            var at = PlantShot.SpawnPoint(this, "BulletPosition_" + point, out float turn);
+            var at = PlantShot.SpawnPoint(this, PlantShot.NumberedPoint(point), out float turn);
             PlantShot.Fire(bulletPrefab, at, attack, rotation: turn);
         }
         _currentBulletIndex = 1;

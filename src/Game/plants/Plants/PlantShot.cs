@@ -23,6 +23,13 @@ public static class PlantShot
 
     public static Vector3 SpawnPoint(PlantEntity plant, string childName) => SpawnPoint(plant, childName, out _);
 
+    // Made once: the shooters ask for a numbered mouth at every shot.
+    private static readonly string[] NumberedPoints = Enumerable.Range(0, 8).Select(i => "BulletPosition_" + i).ToArray();
+
+    /// <summary>The name of the numbered spawn point "BulletPosition_<paramref name="index"/>".</summary>
+    public static string NumberedPoint(int index) =>
+        (uint)index < (uint)NumberedPoints.Length ? NumberedPoints[index] : "BulletPosition_" + index;
+
     /// <summary>Clones the projectile at <paramref name="at"/> and sets what the creator sets before its first frame.</summary>
     public static PlantBulletEntity? Fire(SceneObject? prefab, Vector3 at, float attack, int effectRowIndex = -1, float rotation = 0f)
     {

@@ -15,7 +15,7 @@ public class ZombieLoseEquipmentController : Component
             SceneObject.Destroy(gameObject);
             return;
         }
-        var renderer = gameObject.GetComponentsInChildren<SpriteRenderer>().FirstOrDefault();
+        var renderer = GetComponentInChildren<SpriteRenderer>();
         if (renderer != null) renderer.sprite = equipmentImg;
         animator = GetComponentInChildren<Animator>();
     }
