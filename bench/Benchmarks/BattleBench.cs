@@ -43,7 +43,7 @@ public static class BattleBench
             t.Step(WarmUp + Measured);
             t.Host.Start(Content.Scenes.Level1Scene.Name);
             t.Step();
-            Hud.GameManager.Instance.SkipOpening();
+            Hud.GameManager.Instance!.SkipOpening();
             Zombie.Manager.ZombieTurnManager.Instance!.disable = true;
             Populate(45, 60, 200, steady: false);
         });

@@ -25,7 +25,7 @@ internal sealed class ClipTrack
     public readonly TrackProperty property;
     public readonly Interpolation interpolation;
 
-    public bool NeedsRenderer => property is TrackProperty.Color or TrackProperty.Sprite;
+    public bool needsRenderer => property is TrackProperty.Color or TrackProperty.Sprite;
 
     /// <summary>Writes the track's value at clip time <paramref name="t"/> into the bound part.</summary>
     public void Apply(in TrackBinding b, float t)
@@ -52,7 +52,7 @@ internal sealed class ClipTrack
     {
         var b = new TrackBinding { transform = part };
         if (part == null) return b;
-        if (NeedsRenderer)
+        if (needsRenderer)
         {
             b.renderer = part.gameObject.GetComponent<SpriteRenderer>();
             if (b.renderer == null) return default;

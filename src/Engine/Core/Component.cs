@@ -99,7 +99,7 @@ public abstract class Component
     public bool IsRoutineRunning(string name)
     {
         if (routines == null) return false;
-        foreach (var r in routines) if (r.name == name && r.IsRunning) return true;
+        foreach (var r in routines) if (r.name == name && r.isRunning) return true;
         return false;
     }
 

@@ -11,7 +11,7 @@ public sealed class Routine
     private bool _done;
 
     public string name { get; }
-    public bool IsRunning => !_done;
+    public bool isRunning => !_done;
 
     internal Routine(Component owner, string name, IEnumerator<Wait> body)
     {
@@ -69,7 +69,7 @@ public sealed class Routine
     internal bool IsDue(Clock clock)
     {
         if (clock.frameCount < resumeFrame) return false;
-        if (waitingOn != null && waitingOn.IsRunning) return false;
+        if (waitingOn != null && waitingOn.isRunning) return false;
         // A small tolerance so that summing frame times does not push a wait one frame late.
         return clock.preciseTime + 1e-5 >= resumeAt;
     }

@@ -32,7 +32,7 @@ internal sealed class RoutineScheduler
         for (int i = 0; i < count; i++)
         {
             var r = _running[i];
-            if (!r.IsRunning) continue;
+            if (!r.isRunning) continue;
             var owner = r.owner;
             if (!owner.IsAlive()) { r.Finish(); continue; }
             if (!owner.gameObject.activeInHierarchy) continue; // paused, not ended, while its object is inactive
@@ -47,7 +47,7 @@ internal sealed class RoutineScheduler
         for (int read = 0; read < _running.Count; read++)
         {
             var r = _running[read];
-            if (r.IsRunning) { _running[write++] = r; continue; }
+            if (r.isRunning) { _running[write++] = r; continue; }
             r.owner.routines?.Remove(r);
         }
         _running.RemoveRange(write, _running.Count - write);

@@ -79,15 +79,15 @@ public static class CloneState
             case Tween et:
             {
                 var at = (Tween)a;
-                Same(found, et.Duration, at.Duration, where + " duration");
-                Same(found, et.Delay, at.Delay, where + " delay");
-                Same(found, et.Elapsed, at.Elapsed, where + " elapsed");
-                Value(found, et.Target, at.Target, null, eRoot, aRoot, where + " target");
+                Same(found, et.duration, at.duration, where + " duration");
+                Same(found, et.delay, at.delay, where + " delay");
+                Same(found, et.elapsed, at.elapsed, where + " elapsed");
+                Value(found, et.target, at.target, null, eRoot, aRoot, where + " target");
                 return;
             }
             case Routine er:
                 Same(found, er.name, ((Routine)a).name, where + " name");
-                Same(found, er.IsRunning, ((Routine)a).IsRunning, where + " running");
+                Same(found, er.isRunning, ((Routine)a).isRunning, where + " running");
                 return;
             case Delegate ed: Same(found, ed.Method, ((Delegate)a).Method, where); return;
             case string: Same(found, e, a, where); return;

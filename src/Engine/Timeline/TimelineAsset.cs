@@ -45,7 +45,7 @@ public sealed class TimelineAsset
             if (call != null) run.InsertCallback(time, () => call(player));
             else if (make!(player) is { } tween) run.Insert(time, tween);
         }
-        if (run.Duration < length) run.AppendInterval(length - run.Duration);
+        if (run.duration < length) run.AppendInterval(length - run.duration);
         return run;
     }
 

@@ -16,13 +16,13 @@ public sealed class TimelinePlayer : Component
     /// <summary>Raised when a run ends for any reason.</summary>
     public event Action<TimelinePlayer>? stopped;
 
-    public bool isPlaying => _run is { IsActive: true };
+    public bool isPlaying => _run is { isActive: true };
 
     /// <summary>Seconds into the current run; 0 when nothing plays.</summary>
-    public float time => _run is { IsActive: true } run ? run.Elapsed : 0f;
+    public float time => _run is { isActive: true } run ? run.elapsed : 0f;
 
     /// <summary>Length of the current run, or of the asset's least length when nothing plays.</summary>
-    public float duration => _run is { IsActive: true } run ? run.Duration : asset?.length ?? 0f;
+    public float duration => _run is { isActive: true } run ? run.duration : asset?.length ?? 0f;
 
     /// <summary>Starts a run from the beginning; does nothing while one is under way.</summary>
     public void Play()

@@ -64,7 +64,7 @@ public sealed class Sequence : Tween
     private Sequence Add(float start, Tween tween)
     {
         if (!CanEdit()) return this;
-        if (tween == this || tween.parent != null || !tween.IsActive || tween.IsBegun || tween.Elapsed > 0f)
+        if (tween == this || tween.parent != null || !tween.isActive || tween.IsBegun || tween.elapsed > 0f)
         {
             Log.Error("A sequence takes only fresh tweens that are in no other sequence.");
             return this;
@@ -96,7 +96,7 @@ public sealed class Sequence : Tween
 
     private bool CanEdit()
     {
-        if (IsActive && !IsBegun) return true;
+        if (isActive && !IsBegun) return true;
         Log.Error("A sequence cannot change once it has started.");
         return false;
     }
@@ -117,7 +117,7 @@ public sealed class Sequence : Tween
             bool wasReversed = loopMode == LoopMode.Yoyo && (_pass & 1) == 1;
             if (wasReversed) PlayBackward(0f);
             else PlayForward(duration);
-            if (!IsActive) return;
+            if (!isActive) return;
             if (!reversed)
             {
                 if (!wasReversed) Rewind();
@@ -135,7 +135,7 @@ public sealed class Sequence : Tween
     private void PlayForward(float p)
     {
         int guard = 2 * _items.Count + 2;
-        while (IsActive && guard-- > 0)
+        while (isActive && guard-- > 0)
         {
             float next = NextEvent(p);
             PlayForwardTo(next);
@@ -167,7 +167,7 @@ public sealed class Sequence : Tween
     {
         for (int i = 0; i < _items.Count; i++)
         {
-            if (!IsActive) return; // a callback killed the sequence
+            if (!isActive) return; // a callback killed the sequence
             var it = _items[i];
             if (p + EndTolerance < it.start) break;
             if (it.callback != null)

@@ -22,14 +22,16 @@ public abstract class Tween
     /// <summary>Seconds within which a time counts as reached, so that summed frame steps land on round times.</summary>
     internal const float EndTolerance = 1e-5f;
 
-    internal float delay;
-    internal float duration;
-    internal int loops = 1;
+    /// <summary>Seconds of one pass, without the delay.</summary>
+    public float duration { get; internal set; }
+    public float delay { get; internal set; }
+    /// <summary>Number of passes; -1 repeats until killed.</summary>
+    public int loops { get; internal set; } = 1;
     internal LoopMode loopMode;
     internal Ease ease;
     internal bool unscaled;
     internal bool paused;
-    internal object? target;
+    public object? target { get; internal set; }
     private SceneObject? _ownerObject;
     private Component? _ownerComponent;
     // The owners' leases when they were set: a pooled owner handed out again is gone for this tween.
@@ -63,21 +65,15 @@ public abstract class Tween
         system.Add(this);
     }
 
-    /// <summary>Seconds of one pass, without the delay.</summary>
-    public float Duration => duration;
-    public float Delay => delay;
-    /// <summary>Number of passes; -1 repeats until killed.</summary>
-    public int Loops => loops;
     /// <summary>Seconds played, delay included.</summary>
-    public float Elapsed => _elapsed;
-    public object? Target => target;
+    public float elapsed => _elapsed;
 
     /// <summary>Not yet completed or killed.</summary>
-    public bool IsActive => !_ended;
-    public bool IsPlaying => !_ended && !paused;
-    public bool IsComplete => _completed;
+    public bool isActive => !_ended;
+    public bool isPlaying => !_ended && !paused;
+    public bool isComplete => _completed;
     /// <summary>The delay has passed and the start value has been read.</summary>
-    public bool HasStarted => _begun;
+    public bool hasStarted => _begun;
 
     /// <summary>Ends the tween now. With <paramref name="complete"/> it first jumps to its end value and runs OnComplete.</summary>
     public void Kill(bool complete = false)

@@ -101,7 +101,7 @@ public static class TweenSettings
 
     private static bool CanTime(Tween tween, string setting)
     {
-        if (tween.parent == null && !tween.IsBegun && tween.IsActive) return true;
+        if (tween.parent == null && !tween.IsBegun && tween.isActive) return true;
         Log.Warning($"{setting} is ignored on a tween that has started or sits in a sequence.");
         return false;
     }

@@ -23,7 +23,7 @@ public sealed class TweenSystem : IFrameSystem
         {
             int n = 0;
             foreach (var t in _tweens)
-                if (t.IsActive && t.parent == null) n++;
+                if (t.isActive && t.parent == null) n++;
             return n;
         }
     }
@@ -39,7 +39,7 @@ public sealed class TweenSystem : IFrameSystem
         for (int i = 0; i < count; i++)
         {
             var t = _tweens[i];
-            if (!t.IsActive || t.parent != null || t.createdFrame >= frame) continue;
+            if (!t.isActive || t.parent != null || t.createdFrame >= frame) continue;
             if (paused && !t.unscaled) continue; // the game's tweens stand still with the game
             try
             {
@@ -65,7 +65,7 @@ public sealed class TweenSystem : IFrameSystem
         for (int i = 0; i < count; i++)
         {
             var t = _tweens[i];
-            if (!t.IsActive || t.parent != null || !t.Targets(target)) continue;
+            if (!t.isActive || t.parent != null || !t.Targets(target)) continue;
             t.Kill(complete);
             n++;
         }
@@ -79,7 +79,7 @@ public sealed class TweenSystem : IFrameSystem
         for (int i = 0; i < count; i++)
         {
             var t = _tweens[i];
-            if (!t.IsActive || t.parent != null) continue;
+            if (!t.isActive || t.parent != null) continue;
             t.Kill(complete);
             n++;
         }
@@ -92,7 +92,7 @@ public sealed class TweenSystem : IFrameSystem
         for (int r = 0; r < _tweens.Count; r++)
         {
             var t = _tweens[r];
-            if (t.IsActive && t.parent == null) _tweens[w++] = t;
+            if (t.isActive && t.parent == null) _tweens[w++] = t;
         }
         if (w < _tweens.Count) _tweens.RemoveRange(w, _tweens.Count - w);
     }

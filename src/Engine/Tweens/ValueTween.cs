@@ -12,7 +12,7 @@ public abstract class ValueTween : Tween
 
     private protected ValueTween(float duration) : base(duration) { }
 
-    public bool IsRelative => relative || blend;
+    public bool isRelative => relative || blend;
 }
 
 /// <summary>
@@ -55,10 +55,10 @@ public abstract class ValueTween<T> : ValueTween where T : struct
     }
 
     /// <summary>The value at the start; meaningful once the tween has started.</summary>
-    public T StartValue => _from;
+    public T startValue => _from;
 
     /// <summary>The value at the end: the given end, or for a relative tween the start plus it once started.</summary>
-    public T EndValue => IsBegun ? _to : _end;
+    public T endValue => IsBegun ? _to : _end;
 
     private protected override void Begin()
     {

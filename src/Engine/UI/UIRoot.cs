@@ -23,7 +23,7 @@ public sealed class UIRoot : UIComponent
     public UIObject? touchTarget { get; internal set; }
 
     /// <summary>The pointer is over a shown, touchable interface object (as of the last input step).</summary>
-    public bool IsPointerOverUI => touchTarget != null;
+    public bool isPointerOverUI => touchTarget != null;
 
     /// <summary>Lays the interface out against a design of this size (the boxes' coordinates).</summary>
     public void SetContentScaleFactor(int designWidth, int designHeight)

@@ -38,7 +38,7 @@ public sealed class UITransition
     public UIComponent owner { get; }
     public string name { get; }
     public float totalDuration { get; private set; }
-    public bool playing => _tween is { IsActive: true };
+    public bool isPlaying => _tween is { isActive: true };
 
     /// <summary>Adds a key; <paramref name="target"/> is a child's name, or "" for the component itself.</summary>
     public UITransition Key(string target, UITransitionProperty property, float time, Vector2 value, Ease ease = Ease.Linear)

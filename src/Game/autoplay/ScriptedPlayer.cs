@@ -112,7 +112,7 @@ public sealed class ScriptedPlayer
     private void Prepare()
     {
         var box = HudConstant.preparationBoxComponent;
-        if (box == null || !box.onStage || box.GetTransition("t0") is { playing: true }) return;
+        if (box == null || !box.onStage || box.GetTransition("t0") is { isPlaying: true }) return;
         if (_preparation == 0)
         {
             _preparation = 1;

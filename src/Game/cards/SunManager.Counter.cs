@@ -25,5 +25,5 @@ public partial class SunManager
     /// <summary>Where the counter stands in interface coordinates, which are the design screen's.</summary>
     private static Vector2? CounterScreenPosition() => Counter?.LocalToGlobal(Vector2.Zero);
 
-    private static bool IsPointerOverInterface() => UIRoot.inst.IsPointerOverUI;
+    private static bool IsPointerOverInterface() => UIRoot.inst.isPointerOverUI;
 }

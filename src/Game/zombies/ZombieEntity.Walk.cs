@@ -12,7 +12,7 @@ public abstract partial class ZombieEntity
         OnZombieStartMove();
         PlayWalk(loseHead && HasState("DyingMove") ? "DyingMove" : HasState(moveAnimationName) ? moveAnimationName : "Idle");
         _walkStopped = false;
-        if (_walk is { IsRunning: true }) _walk.Resume(); else _walk = StartRoutine(WalkRoutine, ZombieMove());
+        if (_walk is { isRunning: true }) _walk.Resume(); else _walk = StartRoutine(WalkRoutine, ZombieMove());
     }
 
     // A walk routine ends once it has seen the last 5 % of its cycle. If the walk is still in that tail when the next

@@ -68,7 +68,7 @@ public class BossDamageTests
         var boss = level.Boss(2, 6);
         boss.disabledMove = true;
         level.Step();
-        Assert.True(box.GetTransition("t1")!.playing);
+        Assert.True(box.GetTransition("t1")!.isPlaying);
         Assert.Same(bar, boss.healthBar);
         Assert.Equal(0, bar.min);
         Assert.Equal(boss.maxHealth, bar.max);

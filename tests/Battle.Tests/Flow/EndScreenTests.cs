@@ -95,7 +95,7 @@ public class EndScreenTests
         _ = LevelFixture.Start();
         HudManager.Instance!.OpenGameOver();
         var t0 = HudConstant.gameOverBoxComponent!.GetTransition("t0")!;
-        Assert.True(t0.playing);
+        Assert.True(t0.isPlaying);
         Assert.True(HudConstant.gameOverBoxComponent.alpha < 0.1f);
     }
 

@@ -35,9 +35,9 @@ public class LevelFlowTests
         Assert.True(manager.preparationEnd!.isPlaying);
         var ready = HudConstant.textBoxComponent!.GetTransition("startReady")!;
         var text = HudConstant.textBoxComponent;
-        Assert.False(ready.playing);
+        Assert.False(ready.isPlaying);
 
-        Assert.True(level.Test.StepUntil(() => ready.playing, 90)); // a second after the box has gone
+        Assert.True(level.Test.StepUntil(() => ready.isPlaying, 90)); // a second after the box has gone
         Assert.InRange(level.Test.Time - pressed, 1.4f, 1.6f);
         Assert.True(text.visible);
         Assert.Contains(manager.readySetPlantSound!, Heard.Since(pressed));
@@ -188,11 +188,11 @@ public class LevelFlowTests
         var level = LevelFixture.Start(started: false);
         Assert.True(level.Test.StepUntil(() => Preparation.onStage, 200));
         var t0 = Preparation.GetTransition("t0")!;
-        Assert.True(t0.playing);
+        Assert.True(t0.isPlaying);
         Assert.True(Preparation.alpha < 1f, $"alpha {Preparation.alpha}");
         Assert.True(Preparation.scale.X < 1f, $"scale {Preparation.scale.X}");
         level.RunSeconds(t0.totalDuration + 0.05f);
-        Assert.False(t0.playing);
+        Assert.False(t0.isPlaying);
         Assert.Equal(1f, Preparation.alpha);
         Assert.Equal(1f, Preparation.scale.X, 3);
         level.PlayOpening();

@@ -39,7 +39,7 @@ public sealed class TrickLevel
         g.Place(GarvokManager.EntrancePoint.X, GarvokManager.EntrancePoint.Y);
         var t = new TrickLevel(g);
         // the card slot slides in as the battle starts; the tricks aim at where it comes to rest
-        g.Level.Test.StepUntil(() => HudConstant.cardSlotBoxComponent?.GetTransition("t0") is not { playing: true }, 120);
+        g.Level.Test.StepUntil(() => HudConstant.cardSlotBoxComponent?.GetTransition("t0") is not { isPlaying: true }, 120);
         return t;
     }
 

@@ -50,7 +50,7 @@ public class HudManagerTests
         WaveBar(out _);
         var box = HudConstant.progressBarBoxComponent!;
         HudManager.Instance!.SwitchProgressBar(type);
-        Assert.True(box.GetTransition(type == ProgressType.BossHealthBar ? "t1" : "t2")!.playing);
+        Assert.True(box.GetTransition(type == ProgressType.BossHealthBar ? "t1" : "t2")!.isPlaying);
         side.RunSeconds(1f);
         Assert.True(box.GetChild(shownAfter)!.visible);
     }
@@ -61,7 +61,7 @@ public class HudManagerTests
         _ = PlayerSideLevel.Start();
         WaveBar(out _);
         HudManager.Instance!.SwitchProgressBar((ProgressType)5);
-        Assert.All(HudConstant.progressBarBoxComponent!.transitions, t => Assert.False(t.playing));
+        Assert.All(HudConstant.progressBarBoxComponent!.transitions, t => Assert.False(t.isPlaying));
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class PlayerSideLevel
         side.PointerAt(Road);
         side.Step();
         // The card slot slides in as the battle starts; buttons are pressed where it comes to rest.
-        level.Test.StepUntil(() => HudConstant.cardSlotBoxComponent?.GetTransition("t0") is not { playing: true }, 120);
+        level.Test.StepUntil(() => HudConstant.cardSlotBoxComponent?.GetTransition("t0") is not { isPlaying: true }, 120);
         return side;
     }
 

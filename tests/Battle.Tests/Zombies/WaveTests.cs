@@ -148,7 +148,7 @@ public class WaveTests
         releases.Watch(level, 2.5f);
         Assert.Empty(releases.List);
         Assert.True(banner.visible);
-        Assert.True(banner.GetTransition("bigWave")!.playing);
+        Assert.True(banner.GetTransition("bigWave")!.isPlaying);
         Assert.Contains(Heard.Clip(Content.Zombies.Sound.WaveSounds.BigWave), Heard.Since(t));
         releases.Watch(level, 2f);
         Assert.Equal(new[] { 2001 }, releases.List.Select(r => r.id));
@@ -165,10 +165,10 @@ public class WaveTests
         // Big and last: the big-wave banner first, then the last-wave one, which holds nothing back.
         releases.Watch(level, 2.5f);
         Assert.Equal(2, releases.List.Count);
-        Assert.True(banner.GetTransition("bigWave")!.playing);
+        Assert.True(banner.GetTransition("bigWave")!.isPlaying);
         releases.Watch(level, 1.5f);
         Assert.Equal(2002, releases.List[^1].id);
-        Assert.True(banner.GetTransition("lastWave")!.playing);
+        Assert.True(banner.GetTransition("lastWave")!.isPlaying);
         Assert.True(Raised(flags[1]));
         releases.Watch(level, 3f);
         Assert.False(banner.visible);

@@ -180,7 +180,7 @@ public class RoutineResumeTests
         Assert.Equal($"tail 2 @{now + 1}", p.steps[^1]);
         t.Step(5);
         Assert.Equal(4, p.steps.Count);
-        Assert.True(r.IsRunning);
+        Assert.True(r.isRunning);
         r.Stop();
         r.Resume();
         Assert.Equal(4, p.steps.Count);

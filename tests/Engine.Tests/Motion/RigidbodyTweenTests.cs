@@ -44,7 +44,7 @@ public class RigidbodyTweenTests
 
         SceneObject.Destroy(bomb);
         host.Step(2);
-        Assert.False(endless.IsActive);
+        Assert.False(endless.isActive);
     }
 
     private sealed class FirstContact : Component

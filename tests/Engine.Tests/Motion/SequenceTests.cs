@@ -33,7 +33,7 @@ public class SequenceTests
     {
         var host = TestHost.Create();
         var (seq, obj, log) = Build();
-        Assert.Equal(1.75f, seq.Duration, 1e-5f);
+        Assert.Equal(1.75f, seq.duration, 1e-5f);
 
         host.Step(29);
         Assert.Equal(0f, obj.transform.position.X);
@@ -80,7 +80,7 @@ public class SequenceTests
         up.Kill(); // ignored: the sequence owns it
         host.Step(30);
 
-        Assert.True(seq.IsComplete);
+        Assert.True(seq.isComplete);
         Assert.Equal(new Vector3(2.3f, 1f, 0), obj.transform.position);
     }
 
@@ -96,7 +96,7 @@ public class SequenceTests
         SceneObject.Destroy(obj);
         host.Step(2);
 
-        Assert.False(seq.IsActive);
+        Assert.False(seq.isActive);
         Assert.DoesNotContain(log, l => l.what == "sequence done");
         Assert.Contains(log, l => l.what == "sequence ended");
         Assert.Equal(new[] { "part" }, ended);
@@ -111,7 +111,7 @@ public class SequenceTests
 
         Assert.Equal(1, Tweens.KillTweensOf(obj.transform, complete: true));
 
-        Assert.True(seq.IsComplete);
+        Assert.True(seq.isComplete);
         Assert.Equal(3f, obj.transform.position.X);
     }
 
@@ -147,12 +147,12 @@ public class SequenceTests
         var running = obj.transform.ScaleTo(3f, 1f);
         host.Step();
         var seq = Tweens.Sequence().Append(running).Append(obj.transform.MoveXTo(1f, 0.5f));
-        Assert.Equal(0.5f, seq.Duration);
+        Assert.Equal(0.5f, seq.duration);
         host.Step();
 
         seq.Append(obj.transform.MoveXTo(5f, 0.5f)).AppendInterval(3f);
 
-        Assert.Equal(0.5f, seq.Duration);
+        Assert.Equal(0.5f, seq.duration);
         Assert.Equal(1, seq.Count);
         Assert.Equal(new[]
         {
@@ -173,7 +173,7 @@ public class SequenceTests
         var outer = Tweens.Sequence()
             .Append(obj.transform.MoveXTo(1f, 0.5f).SetDelay(0.5f))
             .Append(inner);
-        Assert.Equal(1.5f, outer.Duration, 1e-5f);
+        Assert.Equal(1.5f, outer.duration, 1e-5f);
 
         host.Step(45);
         Assert.Equal(new Vector3(0.5f, 0, 0), obj.transform.position, new Vector3Comparer(1e-3f));
@@ -182,7 +182,7 @@ public class SequenceTests
         host.Step(6);
         Assert.Equal(new Vector3(1f, 0.6f, 0), obj.transform.position, new Vector3Comparer(1e-3f));
         host.Step(9);
-        Assert.True(outer.IsComplete);
+        Assert.True(outer.isComplete);
         Assert.Equal(new Vector3(1f, 0f, 0), obj.transform.position);
     }
 

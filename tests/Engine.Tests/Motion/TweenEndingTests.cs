@@ -27,8 +27,8 @@ public class TweenEndingTests
         tween.Kill(complete: true);
 
         Assert.Equal(new[] { "complete", "kill" }, log);
-        Assert.True(tween.IsComplete);
-        Assert.False(tween.IsActive);
+        Assert.True(tween.isComplete);
+        Assert.False(tween.isActive);
     }
 
     [Theory]
@@ -45,7 +45,7 @@ public class TweenEndingTests
 
         Assert.Equal(expectedX, obj.transform.position.X, 1e-3f);
         Assert.Equal(expectedLog, log);
-        Assert.Equal(complete, tween.IsComplete);
+        Assert.Equal(complete, tween.isComplete);
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public class TweenEndingTests
         Assert.Equal(new[] { "kill" }, log);
         Assert.True(fadeKilled);
         Assert.True(customKilled); // a plain value tween targeting the object ends with it too
-        Assert.False(tween.IsActive);
+        Assert.False(tween.isActive);
         Assert.Equal(0, Tweens.ActiveCount);
     }
 
@@ -97,8 +97,8 @@ public class TweenEndingTests
         SceneObject.Destroy(renderer);
         host.Step(2);
 
-        Assert.False(fade.IsActive);
-        Assert.True(move.IsActive);
+        Assert.False(fade.isActive);
+        Assert.True(move.isActive);
     }
 
     [Fact]
@@ -116,18 +116,18 @@ public class TweenEndingTests
         var owned = Tweens.To(() => plain, v => plain = v, 1f, 1f).SetTarget(b);
 
         Assert.Equal(2, Tweens.KillTweensOf(a.transform));
-        Assert.False(moveA.IsActive);
-        Assert.False(scaleA.IsActive);
-        Assert.True(fadeA.IsActive);
+        Assert.False(moveA.isActive);
+        Assert.False(scaleA.isActive);
+        Assert.True(fadeA.isActive);
 
         Assert.Equal(2, Tweens.KillTweensOf(b, complete: true)); // by object: its transform and anything targeting it
         Assert.Equal(1f, b.transform.position.X);
         Assert.Equal(1f, plain);
-        Assert.False(owned.IsActive);
+        Assert.False(owned.isActive);
 
         Assert.Equal(1, Tweens.KillTweensOf(a));
-        Assert.False(fadeA.IsActive);
-        Assert.False(moveB.IsActive);
+        Assert.False(fadeA.isActive);
+        Assert.False(moveB.isActive);
     }
 
     [Fact]
@@ -177,7 +177,7 @@ public class TweenEndingTests
         host.Step(30);
 
         Assert.True(killed);
-        Assert.True(fine.IsComplete);
+        Assert.True(fine.isComplete);
         Assert.Equal(1f, obj.transform.position.X);
         Assert.Contains(log.Errors, m => m.Contains("setter"));
         Assert.Contains(log.Errors, m => m.Contains("callback"));
@@ -191,7 +191,7 @@ public class TweenEndingTests
         host.Step(30);
         tween.Pause();
         host.Step(30);
-        Assert.False(tween.IsPlaying);
+        Assert.False(tween.isPlaying);
         Assert.Equal(5f, obj.transform.position.X, 1e-3f);
         tween.Play();
         host.Step(30);

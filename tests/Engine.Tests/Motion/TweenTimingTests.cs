@@ -38,11 +38,11 @@ public class TweenTimingTests
         Assert.Equal(0f, obj.transform.position.X);
         host.Step(29);
         Assert.False(done);
-        Assert.True(tween.IsActive);
+        Assert.True(tween.isActive);
         host.Step();
         Assert.True(done);
         Assert.Equal(6f, obj.transform.position.X);
-        Assert.False(tween.IsActive);
+        Assert.False(tween.isActive);
         Assert.Equal(0, Tweens.ActiveCount);
     }
 
@@ -56,13 +56,13 @@ public class TweenTimingTests
         host.Step(15);
         obj.transform.position = new Vector3(4, 7, 0); // moved by someone else during the delay
         host.Step(14);
-        Assert.False(tween.HasStarted);
+        Assert.False(tween.hasStarted);
         Assert.Equal(4f, obj.transform.position.X);
 
         host.Step(31); // halfway through the move proper
         Assert.Equal(7f, obj.transform.position.X, Tol);
         Assert.Equal(7f, obj.transform.position.Y); // per-axis move leaves y alone
-        Assert.Equal(4f, tween.StartValue);
+        Assert.Equal(4f, tween.startValue);
     }
 
     [Fact]
@@ -129,7 +129,7 @@ public class TweenTimingTests
         host.Step(frames);
 
         Assert.Equal(expected, obj.transform.position.X, Tol);
-        Assert.Equal(frames < 60, tween.IsActive);
+        Assert.Equal(frames < 60, tween.isActive);
     }
 
     [Fact]
@@ -141,7 +141,7 @@ public class TweenTimingTests
         var tween = obj.transform.LocalRotateTo(90f, 0.5f).SetLoops(-1).OnComplete(() => completions++);
 
         host.RunSeconds(10.25f);
-        Assert.True(tween.IsActive);
+        Assert.True(tween.isActive);
         Assert.Equal(45f, obj.transform.localRotation, 0.1f);
 
         tween.Kill(complete: true);

@@ -65,7 +65,7 @@ public class InterfaceInputTests
         log.Clear();
         t.Click(new Vector2(340, 240));
         Assert.Empty(log);
-        Assert.False(UIRoot.inst.IsPointerOverUI);
+        Assert.False(UIRoot.inst.isPointerOverUI);
     }
 
     [Fact]

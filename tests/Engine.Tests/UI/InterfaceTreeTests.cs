@@ -84,11 +84,11 @@ public class InterfaceTreeTests
         test.RunSeconds(0.25f);
         Assert.Equal(0.75f, flag.alpha, 2);
         Assert.True(flag.y < 26f && flag.y > 0f);
-        Assert.True(t.playing);
+        Assert.True(t.isPlaying);
         test.RunSeconds(1f);
 
         Assert.Equal(1, done);
-        Assert.False(t.playing);
+        Assert.False(t.isPlaying);
         Assert.Equal(Vector2.Zero, flag.position);
         Assert.Equal(1f, flag.alpha);
         test.RunSeconds(0.5f);
@@ -137,7 +137,7 @@ public class InterfaceTreeTests
         box.Dispose();
         test.RunSeconds(2f);
         Assert.Equal(1, done);
-        Assert.False(t.playing);
+        Assert.False(t.isPlaying);
     }
 
     [Fact]

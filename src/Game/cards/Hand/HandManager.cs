@@ -101,7 +101,7 @@ public partial class HandManager : HandBase<HandManager>
         var preview = Preview;
         // A click that lands on the interface (the card slot over the top row) is meant for the interface: it puts
         // the item down and never plants or digs on the lawn beneath.
-        if (!IsEmpty() && UIRoot.inst.IsPointerOverUI)
+        if (!IsEmpty() && UIRoot.inst.isPointerOverUI)
         {
             PlayOneShot(putDownSound);
             Clear();
