@@ -12,11 +12,20 @@ public static class Program
         ["garvok"] = GarvokBench.Run,
         ["level"] = LevelBench.Run,
         ["startup"] = StartupBench.Run,
+        ["window"] = WindowSoak.Run,
     };
+
+    // Ten minutes of window: asked for by name only.
+    private static readonly string[] NotByDefault = { "window" };
 
     public static int Main(string[] args)
     {
-        var names = args.Length > 0 ? args : Sections.Keys.ToArray();
+        if (args is ["window-child", .. var rest])
+        {
+            WindowSoak.Child(rest);
+            return Environment.ExitCode;
+        }
+        var names = args.Length > 0 ? args : Sections.Keys.Except(NotByDefault).ToArray();
         foreach (var name in names)
         {
             if (!Sections.TryGetValue(name, out var run))
@@ -26,6 +35,7 @@ public static class Program
             }
             run();
         }
+        Summary.Print();
         return 0;
     }
 }

@@ -157,6 +157,7 @@ public sealed class GameWindow
         var meter = new FrameRateMeter();
         int frame = 0;
         int frameRate = Loam.Application.targetFrameRate;
+        using var log = _options.FrameLogPath is { } logPath ? new FrameLog(logPath) : null;
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
             // The scene's main controller sets the rate the window keeps.
@@ -165,6 +166,7 @@ public sealed class GameWindow
                 frameRate = Loam.Application.targetFrameRate;
                 Raylib.SetTargetFPS(frameRate);
             }
+            log?.FrameStart();
             HandleWindowKeys();
             Loam.Application.isFocused = Raylib.IsWindowFocused();
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -173,12 +175,15 @@ public sealed class GameWindow
             for (int s = 0; s < steps && !host.QuitRequested; s++)
             {
                 _pointer.Apply(host, _options.TouchEmulation);
+                log?.StepStart();
                 host.Step(FrameClock.Step);
+                log?.StepEnd();
             }
             if (_setup.Failure?.Invoke() is { } failure) ExceptionDispatchInfo.Capture(failure).Throw();
             _garvokLines?.Step();
             _audio?.Pump();
 
+            log?.DrawStart();
             Raylib.BeginDrawing();
             try
             {
@@ -186,10 +191,14 @@ public sealed class GameWindow
                 DrawFrame(host, box, meter.Fps);
                 frame++;
                 if (_options.ScreenshotPath != null && frame == _options.EffectiveShotFrame) Screenshot.Save(_options.ScreenshotPath);
+                // The batch sent now rather than inside EndDrawing, so the log can tell drawing from the swap.
+                if (log != null) Rlgl.DrawRenderBatchActive();
             }
             finally
             {
+                log?.DrawEnd();
                 Raylib.EndDrawing(); // also when drawing threw, so the error screen starts from a clean frame
+                log?.FrameEnd();
             }
 
             if (frame == 1)
