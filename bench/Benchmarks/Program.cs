@@ -9,6 +9,7 @@ public static class Program
         ["tables"] = TableBench.Run,
         ["battle"] = BattleBench.Run,
         ["interface"] = InterfaceBench.Run,
+        ["render"] = RenderWindow.Run,
         ["garvok"] = GarvokBench.Run,
         ["level"] = LevelBench.Run,
         ["startup"] = StartupBench.Run,

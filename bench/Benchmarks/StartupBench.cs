@@ -78,52 +78,33 @@ public static class StartupBench
             Console.WriteLine("  window: skipped, the game is not built (dotnet build src/Desktop -c Release)");
             return;
         }
-        string? display = Environment.GetEnvironmentVariable("DISPLAY");
-        Process? xvfb = null;
-        if (string.IsNullOrEmpty(display))
+        using var screen = VirtualDisplay.Open(1280, 960, own: false, out var why);
+        if (screen == null)
         {
-            display = $":{150 + Random.Shared.Next(100)}";
-            try
+            Console.WriteLine($"  window: skipped, {why}");
+            Summary.Skipped("start-up to the first title frame, warm", $"≤ {GoalSeconds:F1} s", why!);
+            return;
+        }
+        string display = screen.Name;
+        var games = new List<double>();
+        var bare = new List<double>();
+        for (int i = 0; i <= Runs; i++)
+        {
+            double? b = Time(exe, display, "--bare-window"), g = Time(game!, display, "--frames 1");
+            if (b == null || g == null)
             {
-                xvfb = Process.Start(new ProcessStartInfo("Xvfb", $"{display} -screen 0 1280x960x24 -nolisten tcp")
-                    { RedirectStandardError = true, RedirectStandardOutput = true });
-            }
-            catch (System.ComponentModel.Win32Exception)
-            {
-                Console.WriteLine("  window: skipped, no DISPLAY is set and Xvfb is not installed");
+                Console.WriteLine("  window: skipped, the executable did not reach its first frame (see its output above)");
+                Summary.Skipped("start-up to the first title frame, warm", $"≤ {GoalSeconds:F1} s", "no first frame");
                 return;
             }
-            Thread.Sleep(800);
-            if (xvfb!.HasExited)
-            {
-                Console.WriteLine($"  window: skipped, Xvfb would not start on {display}");
-                return;
-            }
+            if (i == 0) continue; // warm-up: disk cache, the atlas cache, the display's first client
+            bare.Add(b.Value);
+            games.Add(g.Value);
         }
-        try
-        {
-            var games = new List<double>();
-            var bare = new List<double>();
-            for (int i = 0; i <= Runs; i++)
-            {
-                double? b = Time(exe, display, "--bare-window"), g = Time(game!, display, "--frames 1");
-                if (b == null || g == null)
-                {
-                    Console.WriteLine("  window: skipped, the executable did not reach its first frame (see its output above)");
-                    return;
-                }
-                if (i == 0) continue; // warm-up: disk cache, the atlas cache, the display's first client
-                bare.Add(b.Value);
-                games.Add(g.Value);
-            }
-            double gm = Median(games), bm = Median(bare);
-            Console.WriteLine($"  window: median of {Runs} warm runs on {display}: game {gm:F3} s, bare Raylib window {bm:F3} s, " +
-                              $"ratio {gm / bm:F2} (goal {GoalSeconds:F1} s; game runs {string.Join(" ", games.Select(t => t.ToString("F2")))})");
-        }
-        finally
-        {
-            if (xvfb != null) { try { xvfb.Kill(); } catch (InvalidOperationException) { } xvfb.Dispose(); }
-        }
+        double gm = Median(games), bm = Median(bare);
+        Console.WriteLine($"  window: median of {Runs} warm runs on {display}: game {gm:F3} s, bare Raylib window {bm:F3} s, " +
+                          $"ratio {gm / bm:F2} (goal {GoalSeconds:F1} s; game runs {string.Join(" ", games.Select(t => t.ToString("F2")))})");
+        Summary.Add("start-up to the first title frame, warm", $"≤ {GoalSeconds:F1} s", $"{gm:F3} s (bare window {bm:F3} s)", gm <= GoalSeconds, $"{gm / bm:F2}");
     }
 
     /// <summary>Seconds from launch to the first-frame line on its output; null when it never came.</summary>

@@ -82,6 +82,43 @@ public static class WindowSoak
 
     private static void Soak(string display, int w, int h, int seconds)
     {
+        var (frames, rss, loadBefore, loadAfter) = Capture(display, w, h, seconds);
+        if (frames.Count <= SkipFrames + 60)
+        {
+            Console.WriteLine($"  {w}x{h}: the window logged only {frames.Count} frames");
+            Summary.Skipped($"window {w}x{h}: frames over 16.7 ms from the game's work", "0", "the window did not run");
+            return;
+        }
+        Report(w, h, frames, rss, loadBefore, loadAfter);
+    }
+
+    /// <summary>
+    /// The interface's part of the game's own work a frame, in the window on the live late wave: the interface
+    /// tree and the overlay drawn (their quads made, not yet sent) over everything the frame did before its swap.
+    /// </summary>
+    public static (double share, double uiMedian, double ownMedian, int frames)? InterfaceShare(int seconds, out string? why)
+    {
+        using var display = VirtualDisplay.Open(1280, 960, own: false, out why);
+        if (display == null) return null;
+        var (frames, _, _, _) = Capture(display.Name, 800, 600, seconds);
+        if (frames.Count <= SkipFrames + 60) { why = "the window did not run"; return null; }
+        double ui = 0, own = 0;
+        var uis = new List<double>();
+        var owns = new List<double>();
+        for (int i = SkipFrames; i < frames.Count; i++)
+        {
+            var (a, b) = (frames[i - 1], frames[i]);
+            double work = (b.End - b.Swap - a.End - b.Log) / 1000.0;
+            ui += b.Ui / 1000.0;
+            own += work;
+            uis.Add(b.Ui / 1000.0);
+            owns.Add(work);
+        }
+        return (ui / own, Percentile(uis, 0.5), Percentile(owns, 0.5), frames.Count - SkipFrames);
+    }
+
+    private static (List<Frame> frames, List<(double t, long kib)> rss, string loadBefore, string loadAfter) Capture(string display, int w, int h, int seconds)
+    {
         var log = Path.Combine(Path.GetTempPath(), $"frames-{w}x{h}-{Environment.ProcessId}.log");
         var self = Environment.ProcessPath ?? "dotnet";
         var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -108,16 +145,10 @@ public static class WindowSoak
         }
         var frames = ReadLog(log);
         File.Delete(log);
-        if (frames.Count <= SkipFrames + 60)
-        {
-            Console.WriteLine($"  {w}x{h}: the window logged only {frames.Count} frames");
-            Summary.Skipped($"window {w}x{h}: frames over 16.7 ms from the game's work", "0", "the window did not run");
-            return;
-        }
-        Report(w, h, frames, rss, loadBefore, LoadAverage());
+        return (frames, rss, loadBefore, LoadAverage());
     }
 
-    private readonly record struct Frame(long End, int Steps, long Step, long Draw, long Swap, long Log, int Gen0, int Gen1, int Gen2, long Allocated);
+    private readonly record struct Frame(long End, int Steps, long Step, long Draw, long Swap, long Log, int Gen0, int Gen1, int Gen2, long Allocated, long Ui);
 
     private static List<Frame> ReadLog(string path)
     {
@@ -128,7 +159,7 @@ public static class WindowSoak
             var p = line.Split(' ');
             if (p.Length < 11) continue;
             long L(int i) => long.Parse(p[i], CultureInfo.InvariantCulture);
-            frames.Add(new Frame(L(1), (int)L(2), L(3), L(4), L(5), L(6), (int)L(7), (int)L(8), (int)L(9), L(10)));
+            frames.Add(new Frame(L(1), (int)L(2), L(3), L(4), L(5), L(6), (int)L(7), (int)L(8), (int)L(9), L(10), p.Length > 11 && p[11].Length > 0 ? L(11) : 0));
         }
         return frames;
     }

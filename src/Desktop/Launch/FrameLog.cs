@@ -8,12 +8,13 @@ namespace Desktop.Launch;
 /// time went. Columns, times in microseconds from the log's start or as durations:
 /// frame, end (after EndDrawing), steps, step, draw (BeginDrawing until the batch is flushed), swap (EndDrawing:
 /// swap, input poll and the frame-rate wait), log (this logger's own flush, spent in this frame), gen0, gen1, gen2
-/// (collections so far), allocated (bytes so far on the game's thread).
+/// (collections so far), allocated (bytes so far on the game's thread), ui (the interface tree and the overlay
+/// drawn, part of draw).
 /// Lines are kept in a preallocated buffer and written every few seconds, so logging adds no garbage.
 /// </summary>
 public sealed class FrameLog : IDisposable
 {
-    public const string Header = "frame end_us steps step_us draw_us swap_us log_us gen0 gen1 gen2 allocated";
+    public const string Header = "frame end_us steps step_us draw_us swap_us log_us gen0 gen1 gen2 allocated ui_us";
     private const int FlushEvery = 600;
     private const int LineBytes = 160;
 
@@ -22,7 +23,7 @@ public sealed class FrameLog : IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private int _used, _lines;
     private long _frame, _lastLogTicks;
-    private long _stepStart, _stepTicks, _drawStart, _drawEnd;
+    private long _stepStart, _stepTicks, _drawStart, _drawEnd, _uiStart, _uiTicks;
     private int _steps;
 
     public FrameLog(string path)
@@ -47,7 +48,15 @@ public sealed class FrameLog : IDisposable
         _steps++;
     }
 
-    public void DrawStart() => _drawStart = _clock.ElapsedTicks;
+    public void DrawStart()
+    {
+        _drawStart = _clock.ElapsedTicks;
+        _uiTicks = 0;
+    }
+
+    public void InterfaceStart() => _uiStart = _clock.ElapsedTicks;
+
+    public void InterfaceEnd() => _uiTicks += _clock.ElapsedTicks - _uiStart;
 
     public void DrawEnd() => _drawEnd = _clock.ElapsedTicks;
 
@@ -68,6 +77,7 @@ public sealed class FrameLog : IDisposable
         Put(line, ref n, GC.CollectionCount(1));
         Put(line, ref n, GC.CollectionCount(2));
         Put(line, ref n, GC.GetAllocatedBytesForCurrentThread());
+        Put(line, ref n, Us(_uiTicks));
         line[n - 1] = (byte)'\n';
         _used += n;
         _lastLogTicks = 0;

@@ -36,6 +36,7 @@ public sealed class GameWindow
     private bool _shaderLoaded;
 
     private readonly string? _logPath;
+    private FrameLog? _log;
 
     public GameWindow(LaunchOptions options, GameSetup setup, StartupReport startup, string? logPath = null)
     {
@@ -158,6 +159,7 @@ public sealed class GameWindow
         int frame = 0;
         int frameRate = Loam.Application.targetFrameRate;
         using var log = _options.FrameLogPath is { } logPath ? new FrameLog(logPath) : null;
+        _log = log;
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
             // The scene's main controller sets the rate the window keeps.
@@ -229,9 +231,11 @@ public sealed class GameWindow
             _world.Draw(host.Service<RendererRegistry>(), camera, box, _pages);
             var root = Loam.UI.UIStage.Of(host).root;
             root.SetWindowSize(box.WindowWidth, box.WindowHeight);
+            _log?.InterfaceStart();
             _interface!.Draw(root, box);
             _canvas!.BeginFrame(box, new FrameStats(fps, _world.LastDrawn, _audio != null));
             _setup.DrawInterface?.Invoke(_canvas);
+            _log?.InterfaceEnd();
         }
         finally
         {
