@@ -9,8 +9,8 @@ namespace Benchmarks;
 /// The real game window, five minutes of a live late wave at 800 × 600 and at 1600 × 900 under Xvfb: each size in a
 /// fresh process of its own (this executable again, opening the game's own window on the game's content with one
 /// bench scene added), its frames logged by the window (--frame-log) and its resident memory read every second.
-/// A frame over 16.7 ms is put down to the game's own work when it would have fitted with that work at its median;
-/// otherwise to what lies outside it (the swap, the X server, the machine).
+/// A frame over 16.7 ms is put down to the game's own work only when that work alone took more than 16.7 ms of
+/// processor time on the game's thread; the other late frames are told apart by where their time went.
 /// Not in the default run: `window` (SOAK_SECONDS shortens it).
 /// </summary>
 public static class WindowSoak
@@ -148,7 +148,8 @@ public static class WindowSoak
         return (frames, rss, loadBefore, LoadAverage());
     }
 
-    private readonly record struct Frame(long End, int Steps, long Step, long Draw, long Swap, long Log, int Gen0, int Gen1, int Gen2, long Allocated, long Ui);
+    private readonly record struct Frame(long End, int Steps, long Step, long Draw, long Swap, long Log, int Gen0, int Gen1, int Gen2, long Allocated, long Ui,
+        long CpuDraw, long CpuEnd);
 
     private static List<Frame> ReadLog(string path)
     {
@@ -159,7 +160,8 @@ public static class WindowSoak
             var p = line.Split(' ');
             if (p.Length < 11) continue;
             long L(int i) => long.Parse(p[i], CultureInfo.InvariantCulture);
-            frames.Add(new Frame(L(1), (int)L(2), L(3), L(4), L(5), L(6), (int)L(7), (int)L(8), (int)L(9), L(10), p.Length > 11 && p[11].Length > 0 ? L(11) : 0));
+            long Optional(int i) => p.Length > i && p[i].Length > 0 ? L(i) : 0;
+            frames.Add(new Frame(L(1), (int)L(2), L(3), L(4), L(5), L(6), (int)L(7), (int)L(8), (int)L(9), L(10), Optional(11), Optional(12), Optional(13)));
         }
         return frames;
     }
@@ -185,23 +187,28 @@ public static class WindowSoak
             draw.Add(b.Draw / 1000.0);
         }
         double ownMedian = Percentile(own, 0.5);
-        // A late frame is the game's when its own work alone passed the budget; late by under a millisecond with
-        // less work than that, it is the frame-rate wait waking late; otherwise it is the EndDrawing call: the swap,
-        // which under a software GL is the rasterising, and the X server.
-        int over = 0, game = 0, gameGc = 0, timer = 0, timerGc = 0, swap = 0, swapGc = 0, halfOwn = 0;
-        var worst = new List<(double iv, double own, double swap, bool gc, int frame)>();
+        bool hasCpu = frames[^1].CpuEnd > 0;
+        var ownCpu = new List<double>();
+        // A late frame is the game's when its own work passed the budget in processor time on the game's thread;
+        // past it on the clock but not in processor time, the thread was kept waiting for a core; late by under a
+        // millisecond with less work than that, the frame-rate wait woke late; otherwise it is the EndDrawing call:
+        // the swap, which under a software GL is the rasterising, and the X server.
+        int over = 0, game = 0, gameGc = 0, queued = 0, timer = 0, timerGc = 0, swap = 0, swapGc = 0;
+        var worst = new List<(double iv, double own, double cpu, double swap, bool gc, int frame)>();
         for (int i = SkipFrames; i < frames.Count; i++)
         {
             var (a, b) = (frames[i - 1], frames[i]);
             double iv = (b.End - a.End) / 1000.0, work = (b.End - b.Swap - a.End - b.Log) / 1000.0;
+            double cpu = hasCpu ? (b.CpuDraw - a.CpuEnd) / 1000.0 : work;
+            ownCpu.Add(cpu);
             if (iv <= BudgetMs) continue;
             over++;
             bool gc = b.Gen0 != a.Gen0 || b.Gen1 != a.Gen1 || b.Gen2 != a.Gen2;
-            if (work > iv / 2) halfOwn++;
-            if (work > BudgetMs) { game++; if (gc) gameGc++; }
+            if (cpu > BudgetMs) { game++; if (gc) gameGc++; }
+            else if (work > BudgetMs) queued++;
             else if (iv <= BudgetMs + 1) { timer++; if (gc) timerGc++; }
             else { swap++; if (gc) swapGc++; }
-            worst.Add((iv, work, b.Swap / 1000.0, gc, i + 1));
+            worst.Add((iv, work, cpu, b.Swap / 1000.0, gc, i + 1));
         }
         var (first, last) = (frames[SkipFrames - 1], frames[^1]);
         int n = frames.Count - SkipFrames;
@@ -211,12 +218,14 @@ public static class WindowSoak
         Console.WriteLine($"    frame interval: p50 {Percentile(interval, 0.5):F2} ms, p99 {Percentile(interval, 0.99):F2} ms, max {interval.Max():F2} ms");
         Console.WriteLine($"    the game's own work a frame (steps, drawing, batch sent): p50 {ownMedian:F2} ms, p99 {Percentile(own, 0.99):F2} ms, max {own.Max():F2} ms " +
                           $"(steps p50 {Percentile(step, 0.5):F2}, drawing p50 {Percentile(draw, 0.5):F2})");
-        Console.WriteLine($"    frames over 16.7 ms: {over} ({over * 100.0 / n:F2} %): the game's own work over 16.7 ms {game} (with a collection {gameGc}); " +
-                          $"the wait waking under 1 ms late {timer} (with a collection {timerGc}); EndDrawing (swap, rasterising, X server) {swap} (with a collection {swapGc}); " +
-                          $"own work over half the frame {halfOwn}; in the first {SkipFrames} frames {early}");
+        if (hasCpu)
+            Console.WriteLine($"    the same in processor time on the game's thread: p50 {Percentile(ownCpu, 0.5):F2} ms, p99 {Percentile(ownCpu, 0.99):F2} ms, max {ownCpu.Max():F2} ms");
+        Console.WriteLine($"    frames over 16.7 ms: {over} ({over * 100.0 / n:F2} %): the game's own work over 16.7 ms{(hasCpu ? " of processor time" : "")} {game} (with a collection {gameGc}); " +
+                          $"the game's thread waiting for a core {queued}; the frame-rate wait waking under 1 ms late {timer} (with a collection {timerGc}); " +
+                          $"EndDrawing (swap, rasterising, X server) {swap} (with a collection {swapGc}); in the first {SkipFrames} frames {early}");
         Console.WriteLine($"    collections: gen0 {last.Gen0 - first.Gen0}, gen1 {last.Gen1 - first.Gen1}, gen2 {last.Gen2 - first.Gen2}; {bytesPerFrame:F0} B/frame on the game's thread");
         foreach (var f in worst.OrderByDescending(f => f.iv).Take(5))
-            Console.WriteLine($"      frame {f.frame}: {f.iv:F1} ms, own work {f.own:F1} ms, EndDrawing {f.swap:F1} ms{(f.gc ? ", a collection" : "")}");
+            Console.WriteLine($"      frame {f.frame}: {f.iv:F1} ms, own work {f.own:F1} ms ({f.cpu:F1} ms processor), EndDrawing {f.swap:F1} ms{(f.gc ? ", a collection" : "")}");
         if (rss.Count > 0)
         {
             long startKib = rss.FirstOrDefault(r => r.t >= 10).kib is > 0 and var k ? k : rss[0].kib;
@@ -225,7 +234,7 @@ public static class WindowSoak
                 rss[^1].kib <= startKib * 1.1);
         }
         Summary.Add($"window {w}x{h}: frames over 16.7 ms from the game's work", "0",
-            $"{game} of {n} (over 16.7 ms: {over}; own work p50 {ownMedian:F2}, p99 {Percentile(own, 0.99):F2}, max {own.Max():F1} ms)", game == 0);
+            $"{game} of {n} (over 16.7 ms: {over}; own work p50 {ownMedian:F2}, p99 {Percentile(own, 0.99):F2}, max {own.Max():F1} ms; processor max {ownCpu.Max():F1} ms)", game == 0);
     }
 
     private static double Percentile(List<double> xs, double p)

@@ -50,7 +50,9 @@ public class FrameLogTests
                 lastEnd = values[1];
                 Assert.Equal(i == 601 ? 4 : (i - 1) % 3, values[2]);
                 Assert.All(values, v => Assert.True(v >= 0));
+                Assert.True(values[12] <= values[13], $"line {i}: the thread's processor time runs backwards");
             }
+            if (OperatingSystem.IsLinux()) Assert.True(long.Parse(lines[^1][13]) > 0, "no processor time read on Linux");
         }
         finally
         {
