@@ -230,7 +230,7 @@ public static class WindowSoak
         {
             long startKib = rss.FirstOrDefault(r => r.t >= 10).kib is > 0 and var k ? k : rss[0].kib;
             Console.WriteLine($"    RSS: at 10 s {startKib / 1024.0:F0} MiB, end {rss[^1].kib / 1024.0:F0} MiB, max {rss.Max(r => r.kib) / 1024.0:F0} MiB ({rss.Count} samples)");
-            Summary.Add($"window {w}x{h}: RSS 10 s → end (max)", "flat", $"{startKib / 1024.0:F0} → {rss[^1].kib / 1024.0:F0} MiB ({rss.Max(r => r.kib) / 1024.0:F0})",
+            Summary.Add($"window {w}x{h}: RSS 10 s → end (max)", "steady: end ≤ 10 s + 10 %", $"{startKib / 1024.0:F0} → {rss[^1].kib / 1024.0:F0} MiB ({rss.Max(r => r.kib) / 1024.0:F0})",
                 rss[^1].kib <= startKib * 1.1);
         }
         Summary.Add($"window {w}x{h}: frames over 16.7 ms from the game's work", "0",
