@@ -128,15 +128,10 @@ public static class StartupBench
         return seen;
     }
 
-    private static string? FindExecutable()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var dll = Path.Combine(dir.FullName, "src", "Desktop", "bin", "Release", "net10.0", "GarvoksBackyard.dll");
-            if (File.Exists(Path.Combine(dir.FullName, "GarvoksBackyard.slnx"))) return File.Exists(dll) ? dll : null;
-        }
-        return null;
-    }
+    // The game as built in this checkout, else the copy built beside the benchmark (a benchmark run from elsewhere).
+    private static string? FindExecutable() =>
+        VirtualDisplay.GameExecutable() is { } built ? built
+        : File.Exists(Path.Combine(AppContext.BaseDirectory, "GarvoksBackyard.dll")) ? Path.Combine(AppContext.BaseDirectory, "GarvoksBackyard.dll") : null;
 
     private static double Median(List<double> xs)
     {
