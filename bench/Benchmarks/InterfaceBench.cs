@@ -84,7 +84,8 @@ public static class InterfaceBench
         if (render.InterfaceShareOfCpu is { } showcase)
         {
             Console.WriteLine($"  in the window, the Showcase lawn (--bench-render): {render.ShowcaseLine}");
-            Summary.Add("interface drawing in the window, Showcase", goal, $"{showcase:F1} % (median {render.InterfaceMs:F2} ms)", showcase <= ShareGoal * 100);
+            // A lighter lawn than the late wave, so the interface is a larger part of a smaller frame.
+            Summary.Note("interface drawing in the window, Showcase lawn", $"{showcase:F1} % of the frame before the swap (median {render.InterfaceMs:F2} ms)");
         }
     }
 

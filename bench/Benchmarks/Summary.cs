@@ -13,6 +13,9 @@ public static class Summary
     public static void Add(string figure, string goal, string measured, bool met, string peer = "") =>
         Rows.Add(new Row(figure, goal, measured, peer, met ? "yes" : "NO"));
 
+    /// <summary>A figure shown beside the others for comparison, with no goal of its own.</summary>
+    public static void Note(string figure, string measured, string peer = "") => Rows.Add(new Row(figure, "(for comparison)", measured, peer, "–"));
+
     /// <summary>A figure that could not be taken here (no display, nothing built), kept in the table as such.</summary>
     public static void Skipped(string figure, string goal, string why) => Rows.Add(new Row(figure, goal, "not measured: " + why, "", "?"));
 

@@ -94,7 +94,7 @@ public static class WindowSoak
 
     /// <summary>
     /// The interface's part of the game's own work a frame, in the window on the live late wave: the interface
-    /// tree and the overlay drawn (their quads made, not yet sent) over everything the frame did before its swap.
+    /// tree and the overlay drawn and sent over everything the frame did before its swap.
     /// </summary>
     public static (double share, double uiMedian, double ownMedian, int frames)? InterfaceShare(int seconds, out string? why)
     {

@@ -10,7 +10,7 @@ namespace Desktop.Launch;
 /// frame, end (after EndDrawing), steps, step, draw (BeginDrawing until the batch is flushed), swap (EndDrawing:
 /// swap, input poll and the frame-rate wait), log (this logger's own flush, spent in this frame), gen0, gen1, gen2
 /// (collections so far), allocated (bytes so far on the game's thread), ui (the interface tree and the overlay
-/// drawn, part of draw), cpu_draw and cpu_end (the game thread's processor time so far when the batch was sent and
+/// drawn and their batch sent, part of draw), cpu_draw and cpu_end (the game thread's processor time so far when the batch was sent and
 /// after EndDrawing; 0 where the system cannot say), which tell the game's own work from waiting for a core.
 /// Lines are kept in a preallocated buffer and written every few seconds, so logging adds no garbage.
 /// </summary>

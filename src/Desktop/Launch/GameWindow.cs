@@ -231,10 +231,13 @@ public sealed class GameWindow
             _world.Draw(host.Service<RendererRegistry>(), camera, box, _pages);
             var root = Loam.UI.UIStage.Of(host).root;
             root.SetWindowSize(box.WindowWidth, box.WindowHeight);
+            // Logged, the world's batch is sent first and the interface's at once, so its time holds its own sending.
+            if (_log != null) Rlgl.DrawRenderBatchActive();
             _log?.InterfaceStart();
             _interface!.Draw(root, box);
             _canvas!.BeginFrame(box, new FrameStats(fps, _world.LastDrawn, _audio != null));
             _setup.DrawInterface?.Invoke(_canvas);
+            if (_log != null) Rlgl.DrawRenderBatchActive();
             _log?.InterfaceEnd();
         }
         finally
