@@ -10,14 +10,17 @@ namespace Benchmarks;
 /// The frame step of a full lawn on the real templates and scene. Each scene is held steady so every frame costs
 /// the same: zombies walk but cannot die or bite and step back to the right edge when they reach the house;
 /// projectiles pierce and loop across their row; plants run their conditions every frame but do not fire.
-/// A last run lets the late-wave lawn play for real (shots fired, zombies dying, effects spawned) to show what
-/// spawning costs on top.
+/// The held lawns are also measured once settled (1,800 frames more first), the figure that must allocate nothing.
+/// A last run lets the late-wave lawn play for real (see <see cref="LiveLawnKeeper"/>: shots fired, zombies dying
+/// and replaced, effects spawned) to show what that costs on top.
 /// </summary>
 public static class BattleBench
 {
     private const int WarmUp = 180;
     private const int Measured = 600;
     private const float Dt = 1f / 60f;
+    private const int SettleFrames = 1800;
+    private const int LiveMeasured = 1800;
 
     public static void Run()
     {
@@ -35,20 +38,12 @@ public static class BattleBench
         Thread.Sleep(300);
         var late = Measure("late wave", 45, 60, 200, steady: true);
         var stress = Measure("stress", 45, 500, 2000, steady: true);
-        var live = Measure("late wave, live", 45, 60, 200, steady: false);
-        // The same live lawn once more on the same host, with the pools filled by the first: what play costs after
-        // the first minutes of a level, when shots, effects and suns are all handed out again.
-        var again = Measure("live, pools filled", 45, 60, 200, steady: false, t =>
-        {
-            t.Step(WarmUp + Measured);
-            t.Host.Start(Content.Scenes.Level1Scene.Name);
-            t.Step();
-            Hud.GameManager.Instance!.SkipOpening();
-            Zombie.Manager.ZombieTurnManager.Instance!.disable = true;
-            Populate(45, 60, 200, steady: false);
-        });
-        // The held lawn once settled: every walk, routine and list has reached its steady size.
-        var settled = Measure("late wave, settled", 45, 60, 200, steady: true, t => t.Step(1800));
+        // The held lawns once settled: every walk, routine and list has reached its steady size.
+        var settled = Measure("late wave, settled", 45, 60, 200, steady: true, t => t.Step(SettleFrames));
+        var stressSettled = Measure("stress, settled", 45, 500, 2000, steady: true, t => t.Step(SettleFrames));
+        var live = MeasureLive("late wave, live", WarmUp);
+        // The same live lawn after a minute more of play: the pools now hold what it needs, as later in a level.
+        var filled = MeasureLive("live, pools filled", WarmUp + 3600);
         if (Environment.GetEnvironmentVariable("BENCH_SPLIT") == "1")
         {
             Print(Measure("zombies only", 45, 500, 0, steady: true));
@@ -58,9 +53,23 @@ public static class BattleBench
         }
         Print(late);
         Print(stress);
-        Print(live);
-        Print(again);
         Print(settled);
+        Print(stressSettled);
+        foreach (var run in new[] { live, filled })
+        {
+            Print(run.result);
+            Console.WriteLine($"  {"",-18} live: {run.shots} shots fired, {run.hits} hits, {run.deaths} zombies died over {LiveMeasured} frames " +
+                              $"(deaths by thirds of the run: {string.Join(", ", run.deathsByThird)}); {run.spawned} zombies sent in to keep the crowd at 60");
+        }
+        Summary.Add("held lawn once settled, late wave", "0 B/frame", $"{settled.bytes:F1} B/frame", settled.bytes == 0);
+        Summary.Add("held lawn once settled, stress", "0 B/frame", $"{stressSettled.bytes:F1} B/frame", stressSettled.bytes == 0);
+        // Only a run in which the shooting and the dying went on to the end counts.
+        foreach (var (run, when) in new[] { (live, "first minute, pools filling"), (filled, "pools filled") })
+        {
+            bool played = run.deathsByThird.All(d => d > 0) && run.shots > 0;
+            Summary.Add($"live play: shots, hits, deaths ({when})", "≤ 64 B/frame",
+                $"{run.result.bytes:F0} B/frame ({run.shots} shots, {run.hits} hits, {run.deaths} deaths)", played && run.result.bytes <= 64);
+        }
         PlayerSideBench.Run();
         double perObjectLate = late.median / late.objects, perObjectStress = stress.median / stress.objects;
         Console.WriteLine($"  cost per object: late wave {perObjectLate * 1000:F2} us, stress {perObjectStress * 1000:F2} us  " +
@@ -70,7 +79,7 @@ public static class BattleBench
     internal record Result(string label, int objects, double median, double mean, double bytes, int sprites);
 
     internal static void Print(Result r) =>
-        Console.WriteLine($"  {r.label,-18} {r.objects,5} objects: median {r.median:F3} ms, mean {r.mean:F3} ms, {r.bytes:F0} B/frame, {r.sprites} sprite renderers");
+        Console.WriteLine($"  {r.label,-20} {r.objects,5} objects: median {r.median:F3} ms, mean {r.mean:F3} ms, {r.bytes:F0} B/frame, {r.sprites} sprite renderers");
 
     internal static Result Measure(string label, int plants, int zombies, int shots, bool steady, Action<TestHost>? extra = null)
     {
@@ -98,6 +107,49 @@ public static class BattleBench
         var registry = test.Host.Service<RendererRegistry>();
         registry.Compact();
         return new Result(label, plants + zombies + shots, times[Measured / 2], times.Average(), (after - before) / (double)Measured, registry.Items.Count);
+    }
+
+    internal record LiveResult(Result result, int shots, int hits, int deaths, int spawned, int[] deathsByThird);
+
+    /// <summary>
+    /// The late-wave lawn played for real (see <see cref="LiveLawnKeeper"/>). The bytes are those of the steps alone;
+    /// counting shots, hits and deaths between the steps costs nothing that is measured.
+    /// </summary>
+    internal static LiveResult MeasureLive(string label, int warmUp)
+    {
+        var test = TestHost.Create(5);
+        GameContent.Register(test.Host);
+        test.Host.Start(Content.Scenes.Level1Scene.Name);
+        test.Step();
+        Hud.GameManager.Instance!.SkipOpening();
+        Zombie.Manager.ZombieTurnManager.Instance!.disable = true;
+        var keeper = LiveLawnKeeper.Populate(45, 60, 200);
+        var counts = new LiveCounts();
+        for (int i = 0; i < warmUp; i++) { test.Host.Step(Dt); counts.Look(); }
+        counts = new LiveCounts();
+        counts.Look();
+        int madeBefore = keeper.Made;
+        var times = new double[LiveMeasured];
+        var thirds = new int[3];
+        long bytes = 0;
+        GC.Collect();
+        for (int i = 0; i < LiveMeasured; i++)
+        {
+            int deaths = counts.Deaths;
+            long b0 = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            test.Host.Step(Dt);
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            bytes += GC.GetAllocatedBytesForCurrentThread() - b0;
+            counts.Look();
+            thirds[i * 3 / LiveMeasured] += counts.Deaths - deaths;
+        }
+        double mean = times.Average();
+        Array.Sort(times);
+        var registry = test.Host.Service<RendererRegistry>();
+        registry.Compact();
+        var result = new Result(label, 45 + 60 + 200, times[LiveMeasured / 2], mean, bytes / (double)LiveMeasured, registry.Items.Count);
+        return new LiveResult(result, counts.shots, counts.hits, counts.Deaths, keeper.Made - madeBefore, thirds);
     }
 
     private static readonly int[] PlantKinds = { 1002, 1004, 1006, 1001, 1007, 1002, 1004, 1006, 1002 };

@@ -36,7 +36,13 @@ public static class BuildsBench
                 ways.Add(($"{Path.GetRelativePath(root, Path.GetDirectoryName(exe)!)}/GarvoksBackyard", exe, "--frames 1"));
         if (ways.Count == 2) Console.WriteLine("  (no published Linux build under dist/: scripts/publish.sh makes one)");
 
-        if (!StartupBench.StartDisplay(out var display, out var xvfb)) return;
+        using var screen = VirtualDisplay.Open(1280, 960, own: false, out var why);
+        if (screen == null)
+        {
+            Console.WriteLine($"  builds: skipped, {why}");
+            return;
+        }
+        string display = screen.Name;
         var scratch = Directory.CreateTempSubdirectory("builds-bench");
         try
         {
@@ -73,7 +79,6 @@ public static class BuildsBench
         finally
         {
             scratch.Delete(true);
-            if (xvfb != null) { try { xvfb.Kill(); } catch (InvalidOperationException) { } xvfb.Dispose(); }
         }
     }
 

@@ -19,13 +19,16 @@ namespace Benchmarks;
 public static class GarvokBench
 {
     private const int RollId = 3, SweepId = 4;
+    private const double FirstSpeakingGoalMs = 2;
 
     public static void Run()
     {
         Log.WriteToConsole = false;
         Application.streamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
         // first, while no voice of his has been rendered in this process
-        FirstSpeaking("the first level of the process");
+        var first = FirstSpeaking("the first level of the process");
+        Summary.Add("a line's first speaking, added to its frame", $"≤ {FirstSpeakingGoalMs:F0} ms", $"worst {first.max:F3} ms, median {first.median:F3} ms ({first.lines} lines)",
+            first.max <= FirstSpeakingGoalMs);
         // again with the code warm: what is left of the first speaking is the voice's alone
         FirstSpeaking("a second level, his voices forgotten");
         if (Environment.GetEnvironmentVariable("BENCH_VOICE_ONLY") == "1") return;
@@ -68,7 +71,8 @@ public static class GarvokBench
     /// opening); then all said again. A line's start frame the first time against its start frame the second
     /// time is what its first speaking adds. Its voices are forgotten afterwards, so a second run renders them again.
     /// </summary>
-    private static void FirstSpeaking(string label)
+    /// <returns>The added milliseconds: the worst line's and the median, over this many lines.</returns>
+    private static (double max, double median, int lines) FirstSpeaking(string label)
     {
         var test = TestHost.Create(5);
         Content.GameContent.Register(test.Host);
@@ -131,6 +135,7 @@ public static class GarvokBench
         Console.WriteLine($"  frames between lines: median {Median(quiet):F3} ms; a line's start frame, said again: median {Median(passes[1].Select(p => p.ms)):F3} ms, max {passes[1].Max(p => p.ms):F3} ms");
         Console.WriteLine($"  first speaking: worst frame {passes[0].Max(p => p.ms):F3} ms; added over saying it again: median {Median(added.Select(a => a.ms)):F3} ms, " +
                           $"max {added.Max(a => a.ms):F3} ms; median {Median(added.Select(a => a.kib)):F0} KiB, max {added.Max(a => a.kib):F0} KiB");
+        return (added.Max(a => a.ms), Median(added.Select(a => a.ms)), lines.Count);
     }
 
     /// <summary>Says the line it is given, at once, in the frame it is given in.</summary>

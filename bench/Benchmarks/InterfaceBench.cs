@@ -54,6 +54,39 @@ public static class InterfaceBench
         BattleBench.Print(lateUi);
         double cost = open - bare;
         Console.WriteLine($"  the interface alone: {cost * 1000:F1} us a frame ({cost / late.median * 100:F1} % of the late-wave frame), {bytes - bareBytes:F0} B/frame more than the empty scene's {bareBytes:F0}");
+        InWindow();
+    }
+
+    private const int WindowSeconds = 40;
+    private const double ShareGoal = 0.15;
+
+    /// <summary>
+    /// The interface drawn in the game's own window: on the live late wave (its share of all the frame's work before
+    /// the swap), and on the Showcase lawn as the render benchmark draws it phase by phase.
+    /// </summary>
+    private static void InWindow()
+    {
+        const string figure = "interface drawing in the window, late wave";
+        const string goal = "≤ 15 % of the frame's CPU";
+        var share = WindowSoak.InterfaceShare(WindowSeconds, out var why);
+        if (share is { } s)
+        {
+            Console.WriteLine($"  in the window, the live late wave at 800x600 for {WindowSeconds} s ({s.frames} frames): interface drawing median {s.uiMedian:F2} ms " +
+                              $"of the frame's own work {s.ownMedian:F2} ms; {s.share * 100:F1} % of all of it");
+            Summary.Add(figure, goal, $"{s.share * 100:F1} % (median {s.uiMedian:F2} of {s.ownMedian:F2} ms)", s.share <= ShareGoal);
+        }
+        else
+        {
+            Console.WriteLine($"  in the window: skipped, {why}");
+            Summary.Skipped(figure, goal, why!);
+        }
+        var render = RenderWindow.Measure();
+        if (render.InterfaceShareOfCpu is { } showcase)
+        {
+            Console.WriteLine($"  in the window, the Showcase lawn (--bench-render): {render.ShowcaseLine}");
+            // A lighter lawn than the late wave, so the interface is a larger part of a smaller frame.
+            Summary.Note("interface drawing in the window, Showcase lawn", $"{showcase:F1} % of the frame before the swap (median {render.InterfaceMs:F2} ms)");
+        }
     }
 
     private static (double median, double bytes) Frame(bool withInterface)

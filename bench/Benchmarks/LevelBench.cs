@@ -8,7 +8,8 @@ namespace Benchmarks;
 
 /// <summary>
 /// Whole levels played by the scripted player, from the opening to the trophy: how long each takes in game time
-/// and on the clock, the frame step's median and worst, and the bytes allocated per frame.
+/// and on the clock, the frame step's median and worst, and the bytes allocated per frame by the game's step alone
+/// (the scripted player's own choosing and clicking, done between the steps, left out and shown apart).
 /// </summary>
 public static class LevelBench
 {
@@ -34,6 +35,7 @@ public static class LevelBench
         var times = new List<double>(60 * 900);
         GC.Collect();
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        long stepBytes = 0;
         var clock = Stopwatch.StartNew();
         float start = host.Clock.time;
         var outcome = LevelRun.Outcome.OutOfTime;
@@ -42,15 +44,20 @@ public static class LevelBench
             if (ScriptedPlayer.Won) { outcome = LevelRun.Outcome.Won; break; }
             if (ScriptedPlayer.Lost) { outcome = LevelRun.Outcome.Lost; break; }
             player.BeforeFrame();
+            long b0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             host.Step(LevelRun.Step);
             times.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            stepBytes += GC.GetAllocatedBytesForCurrentThread() - b0;
         }
         clock.Stop();
-        double bytes = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (double)Math.Max(1, times.Count);
+        int count = Math.Max(1, times.Count);
+        double bytes = stepBytes / (double)count;
+        double playerBytes = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore - stepBytes) / (double)count;
         times.Sort();
         Console.WriteLine($"  seed {seed}, difficulty {difficulty}: {outcome} after {host.Clock.time - start:F1} s of game time, " +
                           $"{times.Count} frames in {clock.Elapsed.TotalSeconds:F2} s; frame median {times[times.Count / 2]:F3} ms, " +
-                          $"99th {times[(int)(times.Count * 0.99)]:F3} ms, worst {times[^1]:F2} ms, {bytes:F0} B/frame");
+                          $"99th {times[(int)(times.Count * 0.99)]:F3} ms, worst {times[^1]:F2} ms, {bytes:F0} B/frame " +
+                          $"(the scripted player's own {playerBytes:F0} B/frame more)");
     }
 }

@@ -9,19 +9,26 @@ public static class Program
         ["tables"] = TableBench.Run,
         ["battle"] = BattleBench.Run,
         ["interface"] = InterfaceBench.Run,
+        ["render"] = RenderWindow.Run,
         ["garvok"] = GarvokBench.Run,
         ["level"] = LevelBench.Run,
         ["defeat"] = DefeatBench.Run,
         ["startup"] = StartupBench.Run,
         ["builds"] = BuildsBench.Run,
+        ["window"] = WindowSoak.Run,
     };
 
-    /// <summary>Sections left out of the full run: slow, and they time builds made elsewhere.</summary>
-    private static readonly HashSet<string> OnlyByName = new() { "builds" };
+    // Asked for by name only: ten minutes of window, and builds made elsewhere.
+    private static readonly string[] NotByDefault = { "window", "builds" };
 
     public static int Main(string[] args)
     {
-        var names = args.Length > 0 ? args : Sections.Keys.Where(k => !OnlyByName.Contains(k)).ToArray();
+        if (args is ["window-child", .. var rest])
+        {
+            WindowSoak.Child(rest);
+            return Environment.ExitCode;
+        }
+        var names = args.Length > 0 ? args : Sections.Keys.Except(NotByDefault).ToArray();
         foreach (var name in names)
         {
             if (!Sections.TryGetValue(name, out var run))
@@ -31,6 +38,7 @@ public static class Program
             }
             run();
         }
+        Summary.Print();
         return 0;
     }
 }

@@ -78,54 +78,33 @@ public static class StartupBench
             Console.WriteLine("  window: skipped, the game is not built (dotnet build src/Desktop -c Release)");
             return;
         }
-        if (!StartDisplay(out var display, out var xvfb)) return;
-        try
+        using var screen = VirtualDisplay.Open(1280, 960, own: false, out var why);
+        if (screen == null)
         {
-            var games = new List<double>();
-            var bare = new List<double>();
-            for (int i = 0; i <= Runs; i++)
+            Console.WriteLine($"  window: skipped, {why}");
+            Summary.Skipped("start-up to the first title frame, warm", $"≤ {GoalSeconds:F1} s", why!);
+            return;
+        }
+        string display = screen.Name;
+        var games = new List<double>();
+        var bare = new List<double>();
+        for (int i = 0; i <= Runs; i++)
+        {
+            double? b = Time(exe, display, "--bare-window"), g = Time(game!, display, "--frames 1");
+            if (b == null || g == null)
             {
-                double? b = Time(exe, display, "--bare-window"), g = Time(game!, display, "--frames 1");
-                if (b == null || g == null)
-                {
-                    Console.WriteLine("  window: skipped, the executable did not reach its first frame (see its output above)");
-                    return;
-                }
-                if (i == 0) continue; // warm-up: disk cache, the atlas cache, the display's first client
-                bare.Add(b.Value);
-                games.Add(g.Value);
+                Console.WriteLine("  window: skipped, the executable did not reach its first frame (see its output above)");
+                Summary.Skipped("start-up to the first title frame, warm", $"≤ {GoalSeconds:F1} s", "no first frame");
+                return;
             }
-            double gm = Median(games), bm = Median(bare);
-            Console.WriteLine($"  window: median of {Runs} warm runs on {display}: game {gm:F3} s, bare Raylib window {bm:F3} s, " +
-                              $"ratio {gm / bm:F2} (goal {GoalSeconds:F1} s; game runs {string.Join(" ", games.Select(t => t.ToString("F2")))})");
+            if (i == 0) continue; // warm-up: disk cache, the atlas cache, the display's first client
+            bare.Add(b.Value);
+            games.Add(g.Value);
         }
-        finally
-        {
-            if (xvfb != null) { try { xvfb.Kill(); } catch (InvalidOperationException) { } xvfb.Dispose(); }
-        }
-    }
-
-    /// <summary>The DISPLAY to use: the one set, or a private Xvfb started here (false, having said why, when none).</summary>
-    internal static bool StartDisplay(out string display, out Process? xvfb)
-    {
-        xvfb = null;
-        display = Environment.GetEnvironmentVariable("DISPLAY") ?? "";
-        if (display.Length > 0) return true;
-        display = $":{150 + Random.Shared.Next(100)}";
-        try
-        {
-            xvfb = Process.Start(new ProcessStartInfo("Xvfb", $"{display} -screen 0 1280x960x24 -nolisten tcp")
-                { RedirectStandardError = true, RedirectStandardOutput = true });
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            Console.WriteLine("  window: skipped, no DISPLAY is set and Xvfb is not installed");
-            return false;
-        }
-        Thread.Sleep(800);
-        if (!xvfb!.HasExited) return true;
-        Console.WriteLine($"  window: skipped, Xvfb would not start on {display}");
-        return false;
+        double gm = Median(games), bm = Median(bare);
+        Console.WriteLine($"  window: median of {Runs} warm runs on {display}: game {gm:F3} s, bare Raylib window {bm:F3} s, " +
+                          $"ratio {gm / bm:F2} (goal {GoalSeconds:F1} s; game runs {string.Join(" ", games.Select(t => t.ToString("F2")))})");
+        Summary.Add("start-up to the first title frame, warm", $"≤ {GoalSeconds:F1} s", $"{gm:F3} s (bare window {bm:F3} s)", gm <= GoalSeconds, $"{gm / bm:F2}");
     }
 
     /// <summary>Seconds from launch to the first-frame line on its output; null when it never came.</summary>
@@ -155,15 +134,10 @@ public static class StartupBench
         return seen;
     }
 
-    internal static string? FindExecutable()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var dll = Path.Combine(dir.FullName, "src", "Desktop", "bin", "Release", "net10.0", "GarvoksBackyard.dll");
-            if (File.Exists(Path.Combine(dir.FullName, "GarvoksBackyard.slnx"))) return File.Exists(dll) ? dll : null;
-        }
-        return null;
-    }
+    // The game as built in this checkout, else the copy built beside the benchmark (a benchmark run from elsewhere).
+    internal static string? FindExecutable() =>
+        VirtualDisplay.GameExecutable() is { } built ? built
+        : File.Exists(Path.Combine(AppContext.BaseDirectory, "GarvoksBackyard.dll")) ? Path.Combine(AppContext.BaseDirectory, "GarvoksBackyard.dll") : null;
 
     internal static double Median(List<double> xs)
     {

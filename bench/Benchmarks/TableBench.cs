@@ -51,6 +51,7 @@ public static class TableBench
                       + t.GarvokSayOption.DataList.Count;
         double median = cold[ColdRuns / 2];
         Console.WriteLine($"tables: cold load in a fresh process median {median:F1} ms over {ColdRuns} processes (min {cold[0]:F1}, max {cold[^1]:F1}); goal at most {ColdGoalMs:F0} ms: {(median <= ColdGoalMs ? "met" : "missed")}; of it compiling {jitMethods} methods, median {jitMs[ColdRuns / 2]:F1} ms");
+        Summary.Add("table load, cold in a fresh process", $"≤ {ColdGoalMs:F0} ms", $"{median:F1} ms (median of {ColdRuns}, max {cold[^1]:F1})", median <= ColdGoalMs);
         Console.WriteLine($"tables: in this process first load {first.Elapsed.TotalMilliseconds:F1} ms, then warm median {times[runs / 2]:F2} ms over {runs} loads; {records} records");
     }
 

@@ -27,6 +27,16 @@ public class LaunchOptionsTests
     }
 
     [Fact]
+    public void The_frame_log_is_kept_only_when_asked_for()
+    {
+        Assert.Null(LaunchOptions.Parse(Array.Empty<string>(), out _)!.FrameLogPath);
+        var o = LaunchOptions.Parse(new[] { "--frame-log", "/tmp/f.log", "--size", "1600x900" }, out var error)!;
+        Assert.Null(error);
+        Assert.Equal("/tmp/f.log", o.FrameLogPath);
+        Assert.Equal((1600, 900), (o.Width, o.Height));
+    }
+
+    [Fact]
     public void Without_switches_the_game_opens_at_the_design_size_and_runs_freely()
     {
         var o = LaunchOptions.Parse(Array.Empty<string>(), out _)!;
@@ -53,6 +63,8 @@ public class LaunchOptionsTests
     [InlineData("--voice-volume")]
     [InlineData("--garvok-line")]
     [InlineData("--garvok-line", "Effect")]
+    [InlineData("--frame-log")]
+    [InlineData("--frame-log", "--frames", "10")]
     public void Mistakes_are_refused_with_a_reason(params string[] args)
     {
         Assert.Null(LaunchOptions.Parse(args, out var error));

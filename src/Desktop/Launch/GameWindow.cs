@@ -36,6 +36,7 @@ public sealed class GameWindow
     private bool _shaderLoaded;
 
     private readonly string? _logPath;
+    private FrameLog? _log;
 
     public GameWindow(LaunchOptions options, GameSetup setup, StartupReport startup, string? logPath = null)
     {
@@ -170,6 +171,8 @@ public sealed class GameWindow
         var meter = new FrameRateMeter();
         int frame = 0;
         int frameRate = Loam.Application.targetFrameRate;
+        using var log = _options.FrameLogPath is { } logPath ? new FrameLog(logPath) : null;
+        _log = log;
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
             // The scene's main controller sets the rate the window keeps.
@@ -178,6 +181,7 @@ public sealed class GameWindow
                 frameRate = Loam.Application.targetFrameRate;
                 Raylib.SetTargetFPS(frameRate);
             }
+            log?.FrameStart();
             HandleWindowKeys();
             Loam.Application.isFocused = Raylib.IsWindowFocused();
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -186,12 +190,15 @@ public sealed class GameWindow
             for (int s = 0; s < steps && !host.QuitRequested; s++)
             {
                 _pointer.Apply(host, _options.TouchEmulation);
+                log?.StepStart();
                 host.Step(FrameClock.Step);
+                log?.StepEnd();
             }
             if (_setup.Failure?.Invoke() is { } failure) ExceptionDispatchInfo.Capture(failure).Throw();
             _garvokLines?.Step();
             _audio?.Pump();
 
+            log?.DrawStart();
             Raylib.BeginDrawing();
             try
             {
@@ -199,10 +206,14 @@ public sealed class GameWindow
                 DrawFrame(host, box, meter.Fps);
                 frame++;
                 if (_options.ScreenshotPath != null && frame == _options.EffectiveShotFrame) Screenshot.Save(_options.ScreenshotPath);
+                // The batch sent now rather than inside EndDrawing, so the log can tell drawing from the swap.
+                if (log != null) Rlgl.DrawRenderBatchActive();
             }
             finally
             {
+                log?.DrawEnd();
                 Raylib.EndDrawing(); // also when drawing threw, so the error screen starts from a clean frame
+                log?.FrameEnd();
             }
 
             if (frame == 1)
@@ -234,9 +245,14 @@ public sealed class GameWindow
             _world.Draw(host.Service<RendererRegistry>(), camera, box, _pages);
             var root = Loam.UI.UIStage.Of(host).root;
             root.SetWindowSize(box.WindowWidth, box.WindowHeight);
+            // Logged, the world's batch is sent first and the interface's at once, so its time holds its own sending.
+            if (_log != null) Rlgl.DrawRenderBatchActive();
+            _log?.InterfaceStart();
             _interface!.Draw(root, box);
             _canvas!.BeginFrame(box, new FrameStats(fps, _world.LastDrawn, _audio != null));
             _setup.DrawInterface?.Invoke(_canvas);
+            if (_log != null) Rlgl.DrawRenderBatchActive();
+            _log?.InterfaceEnd();
         }
         finally
         {

@@ -37,6 +37,8 @@ public sealed record LaunchOptions
     public bool Development { get; init; }
     /// <summary>A line Garvok says as soon as he has walked in and his tree is on, once.</summary>
     public (SayType Type, int Id)? GarvokLine { get; init; }
+    /// <summary>Where each frame's timings go, one line a frame (see <see cref="FrameLog"/>); null: not logged.</summary>
+    public string? FrameLogPath { get; init; }
 
     public int EffectiveShotFrame => ShotFrame ?? (Frames > 0 ? Frames : 60);
 
@@ -60,6 +62,7 @@ public sealed record LaunchOptions
           --voice-volume V     Garvok's voice volume from 0 to 1
           --dev                development mode: the game's grouped log writes; ] [ \ say Garvok's
                                next, previous or same trick line
+          --frame-log FILE     write each frame's step, draw and swap times and GC counts to FILE
           --garvok-line KIND.ID
                                Garvok says that line once he has walked in; KIND is Normal, Effect,
                                Select or Option (for example Effect.3)
@@ -126,6 +129,11 @@ public sealed record LaunchOptions
                     o = o with { VoiceVolume = voice };
                     break;
                 case "--dev": o = o with { Development = true }; break;
+                case "--frame-log":
+                    var logFile = Next();
+                    if (string.IsNullOrWhiteSpace(logFile) || logFile.StartsWith("--")) return Fail("--frame-log needs a file path.", out error);
+                    o = o with { FrameLogPath = logFile };
+                    break;
                 case "--garvok-line":
                     var line = Next();
                     if (!GarvokManager.TryParseLine(line, out var type, out int id))
