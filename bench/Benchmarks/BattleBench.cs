@@ -59,7 +59,8 @@ public static class BattleBench
         {
             Print(run.result);
             Console.WriteLine($"  {"",-18} live: {run.shots} shots fired, {run.hits} hits, {run.deaths} zombies died over {LiveMeasured} frames " +
-                              $"(deaths by thirds of the run: {string.Join(", ", run.deathsByThird)}); {run.spawned} zombies sent in to keep the crowd at 60");
+                              $"(deaths by thirds of the run: {string.Join(", ", run.deathsByThird)}); {run.spawned} zombies sent in to keep the crowd at 60, " +
+                              $"their making {run.spawnBytes:F0} B/frame of it ({(run.spawned > 0 ? run.spawnBytes * LiveMeasured / run.spawned : 0):F0} B a zombie)");
         }
         Summary.Add("held lawn once settled, late wave", "0 B/frame", $"{settled.bytes:F1} B/frame", settled.bytes == 0);
         Summary.Add("held lawn once settled, stress", "0 B/frame", $"{stressSettled.bytes:F1} B/frame", stressSettled.bytes == 0);
@@ -68,7 +69,8 @@ public static class BattleBench
         {
             bool played = run.deathsByThird.All(d => d > 0) && run.shots > 0;
             Summary.Add($"live play: shots, hits, deaths ({when})", "≤ 64 B/frame",
-                $"{run.result.bytes:F0} B/frame ({run.shots} shots, {run.hits} hits, {run.deaths} deaths)", played && run.result.bytes <= 64);
+                $"{run.result.bytes:F0} B/frame ({run.shots} shots, {run.hits} hits, {run.deaths} deaths; new zombies {run.spawnBytes:F0} of it)",
+                played && run.result.bytes <= 64);
         }
         PlayerSideBench.Run();
         double perObjectLate = late.median / late.objects, perObjectStress = stress.median / stress.objects;
@@ -109,7 +111,7 @@ public static class BattleBench
         return new Result(label, plants + zombies + shots, times[Measured / 2], times.Average(), (after - before) / (double)Measured, registry.Items.Count);
     }
 
-    internal record LiveResult(Result result, int shots, int hits, int deaths, int spawned, int[] deathsByThird);
+    internal record LiveResult(Result result, int shots, int hits, int deaths, int spawned, int[] deathsByThird, double spawnBytes);
 
     /// <summary>
     /// The late-wave lawn played for real (see <see cref="LiveLawnKeeper"/>). The bytes are those of the steps alone;
@@ -129,6 +131,7 @@ public static class BattleBench
         counts = new LiveCounts();
         counts.Look();
         int madeBefore = keeper.Made;
+        long madeBytesBefore = keeper.MadeBytes;
         var times = new double[LiveMeasured];
         var thirds = new int[3];
         long bytes = 0;
@@ -149,7 +152,8 @@ public static class BattleBench
         var registry = test.Host.Service<RendererRegistry>();
         registry.Compact();
         var result = new Result(label, 45 + 60 + 200, times[LiveMeasured / 2], mean, bytes / (double)LiveMeasured, registry.Items.Count);
-        return new LiveResult(result, counts.shots, counts.hits, counts.Deaths, keeper.Made - madeBefore, thirds);
+        return new LiveResult(result, counts.shots, counts.hits, counts.Deaths, keeper.Made - madeBefore, thirds,
+            (keeper.MadeBytes - madeBytesBefore) / (double)LiveMeasured);
     }
 
     private static readonly int[] PlantKinds = { 1002, 1004, 1006, 1001, 1007, 1002, 1004, 1006, 1002 };

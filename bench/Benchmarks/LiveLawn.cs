@@ -20,6 +20,8 @@ public sealed class LiveLawnKeeper : Component
     private int _made;
 
     public int Made => _made;
+    /// <summary>Bytes the zombies sent in took to make, on this thread: a wave's spawning, apart from the shooting and dying.</summary>
+    public long MadeBytes { get; private set; }
 
     /// <summary>Plants on every cell firing as in play, a crowd beyond them and shots already in flight.</summary>
     public static LiveLawnKeeper Populate(int plants, int zombies, int shots)
@@ -61,7 +63,12 @@ public sealed class LiveLawnKeeper : Component
             }
         }
         // One a frame at most, as a wave's spawner would send them.
-        if (alive < crowd) Make();
+        if (alive < crowd)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Make();
+            MadeBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
     }
 }
 
