@@ -120,6 +120,40 @@ public sealed class GameWindow
 
     private int Play(Task<FontLoadResult> fontTask, Func<double> prepareMs)
     {
+        // The title is built on a worker while the GPU side gets ready; it starts once the audio backend is chosen,
+        // as it did on this thread, since the scene may start playing at once.
+        var audioChosen = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        double sceneMs = 0;
+        var sceneTask = Task.Run(() =>
+        {
+            var fonts = fontTask.Result;
+            if (!fonts.Ok) return null;
+            _text = new TextRenderer(fonts.Fonts!);
+            Loam.UI.UIText.measurer = new TextMeasure(_text);
+            audioChosen.Task.GetAwaiter().GetResult();
+            var sw = Stopwatch.StartNew();
+            var host = new Host(_options.Seed).MakeCurrent();
+            host.Input.touchEmulation = _options.TouchEmulation;
+            _setup.Register(host);
+            _prepare.GetAwaiter().GetResult(); // the scene starts with its sprites placed in the pages, as before
+            host.Start(_options.Scene ?? _setup.FirstScene);
+            sceneMs = sw.Elapsed.TotalMilliseconds;
+            return host;
+        });
+        try
+        {
+            return Play(fontTask, sceneTask, audioChosen, prepareMs, () => sceneMs);
+        }
+        finally
+        {
+            // A failure here must neither leave the worker waiting nor draw its error with the text it is still using.
+            audioChosen.TrySetCanceled();
+            try { sceneTask.Wait(); } catch (AggregateException) { /* Play has seen or superseded it */ }
+        }
+    }
+
+    private int Play(Task<FontLoadResult> fontTask, Task<Host?> sceneTask, TaskCompletionSource audioChosen, Func<double> prepareMs, Func<double> sceneMs)
+    {
         _shader = SpriteShader.Load();
         _shaderLoaded = true;
         _startup.Mark("shader");
@@ -135,17 +169,11 @@ public sealed class GameWindow
             return ExitNoFont;
         }
         Log.Info($"Text font: {fonts.Fonts}");
-        _text = new TextRenderer(fonts.Fonts!);
-        Loam.UI.UIText.measurer = new TextMeasure(_text);
 
         _audio = _options.NoAudio ? null : RaylibAudioBackend.TryStart(_options.Verbose ? TraceLogLevel.All : TraceLogLevel.Warning);
         AudioOutput.Backend = _audio;
+        audioChosen.SetResult();
         _startup.Mark("audio");
-
-        var host = new Host(_options.Seed).MakeCurrent();
-        host.Input.touchEmulation = _options.TouchEmulation;
-        _setup.Register(host);
-        _startup.Mark("content");
 
         var pages = _setup.AtlasPages?.Invoke() ?? Array.Empty<AtlasPageImage>();
         _prepare.GetAwaiter().GetResult(); // its failure is the game's failure, not something to lose
@@ -158,10 +186,12 @@ public sealed class GameWindow
         Raylib.EndShaderMode();
         _startup.Mark("GPU warm-up");
 
-        _canvas = new InterfaceCanvas(_pages, _text);
-        _interface = new InterfaceRenderer(_pages, _text);
-        host.Start(_options.Scene ?? _setup.FirstScene);
-        _startup.Mark("scene");
+        var host = sceneTask.GetAwaiter().GetResult()!;
+        _startup.Mark("scene wait");
+        _startup.Note("content and scene", sceneMs());
+
+        _canvas = new InterfaceCanvas(_pages, _text!);
+        _interface = new InterfaceRenderer(_pages, _text!);
         return Loop(host);
     }
 

@@ -28,14 +28,16 @@ public static class GardenContent
     };
 
     /// <summary>
-    /// Rasterises the art catalogue (or reads the pages from the cache, when they were drawn from the same recipes
-    /// by the same build) and points every headless sprite at its place in the pages.
+    /// Rasterises the art catalogue (or reads the pages from the cache, when they were drawn by the same code of the
+    /// same build) and points every headless sprite at its place in the pages.
     /// </summary>
     private static IReadOnlyList<AtlasPageImage> BuildAtlas()
     {
         var assets = GameContent.Assets;
         var folder = CacheFolder.Resolve();
-        var atlas = AtlasCache.Load(assets.Catalog.Recipes, null, folder, CacheFolder.GameVersion, out var outcome, out var problem);
+        // Keyed by the content's code, a warm start reads the pages without recording a single recipe.
+        var code = AtlasCache.CodeIdentity(typeof(GameContent).Assembly);
+        var atlas = AtlasCache.Load(assets.Catalog.Recipes, null, folder, CacheFolder.GameVersion, code, out var outcome, out var problem);
         Loam.Log.Info(folder == null ? "Atlas: no cache folder (neither XDG_CACHE_HOME nor HOME), rasterised" :
             problem != null ? $"Atlas: rasterised; {problem}" : $"Atlas: {Describe(outcome)} ({Path.Combine(folder, AtlasCache.FileName)})");
         foreach (var sprite in assets.Sprites.Values) atlas.TryPlace(sprite);

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Reflection;
 using System.Security.Cryptography;
 using System.Text;
 using SkiaSharp;
@@ -9,9 +10,10 @@ namespace Content.Art.Atlas;
 public enum AtlasCacheOutcome { Hit, Missing, Stale, Damaged, Unwritable, Off }
 
 /// <summary>
-/// The rasterised atlas kept in a file between runs, keyed by a hash of every recipe's recorded drawing, its
-/// placement, the options and the game's version. Recording is cheap next to rasterising, so a run that finds
-/// a matching file only records, hashes and reads. The file is never required: a missing, stale or damaged one
+/// The rasterised atlas kept in a file between runs, keyed by a hash of every recipe's recorded drawing (or of
+/// the code that draws them, when the caller names it), its placement, the options and the game's version.
+/// Recording is cheap next to rasterising, so a run that finds a matching file only records, hashes and reads;
+/// keyed by the code, it only reads. The file is never required: a missing, stale or damaged one
 /// is rebuilt and rewritten (temp file then rename), and a folder that cannot be written only costs the write.
 /// </summary>
 public static class AtlasCache
@@ -25,22 +27,32 @@ public static class AtlasCache
         Load(recipes, options, folder, version, out _, out _);
 
     public static SpriteAtlas Load(IReadOnlyList<SpriteRecipe> recipes, AtlasOptions? options, string? folder, string version,
+                                   out AtlasCacheOutcome outcome, out string? problem) =>
+        Load(recipes, options, folder, version, null, out outcome, out problem);
+
+    /// <summary>
+    /// With <paramref name="code"/> (see <see cref="CodeIdentity"/>) standing for the recipes' drawings, the key is
+    /// that, the placement and the options, and a run that finds a matching file records nothing at all.
+    /// </summary>
+    public static SpriteAtlas Load(IReadOnlyList<SpriteRecipe> recipes, AtlasOptions? options, string? folder, string version, string? code,
                                    out AtlasCacheOutcome outcome, out string? problem)
     {
         var layout = AtlasBuilder.Lay(recipes, options);
-        var pictures = AtlasBuilder.Record(recipes, layout);
+        SKPicture[]? pictures = null;
         try
         {
             problem = null;
             if (folder == null)
             {
                 outcome = AtlasCacheOutcome.Off;
-                return AtlasBuilder.Render(recipes, layout, pictures);
+                return AtlasBuilder.Render(recipes, layout, pictures = AtlasBuilder.Record(recipes, layout));
             }
-            var key = Key(recipes, layout, pictures, version);
+            if (code == null) pictures = AtlasBuilder.Record(recipes, layout);
+            var key = Key(recipes, layout, pictures, version, code);
             var path = Path.Combine(folder, FileName);
             outcome = TryRead(path, key, layout, out var pages);
             if (outcome == AtlasCacheOutcome.Hit) return new SpriteAtlas(layout.Options.PixelsPerUnit, pages!, layout.Entries);
+            pictures ??= AtlasBuilder.Record(recipes, layout);
             var atlas = AtlasBuilder.Render(recipes, layout, pictures);
             problem = TryWrite(folder, path, key, atlas.Pages);
             if (problem != null) outcome = AtlasCacheOutcome.Unwritable;
@@ -48,18 +60,19 @@ public static class AtlasCache
         }
         finally
         {
-            foreach (var p in pictures) p.Dispose();
+            if (pictures != null) foreach (var p in pictures) p.Dispose();
         }
     }
 
-    /// <summary>The hash the file is keyed by.</summary>
-    public static string Key(IReadOnlyList<SpriteRecipe> recipes, AtlasOptions? options, string version)
+    /// <summary>The hash the file is keyed by; with <paramref name="code"/>, the one that stands in for the recordings.</summary>
+    public static string Key(IReadOnlyList<SpriteRecipe> recipes, AtlasOptions? options, string version, string? code = null)
     {
         var layout = AtlasBuilder.Lay(recipes, options);
+        if (code != null) return Convert.ToHexString(Key(recipes, layout, null, version, code));
         var pictures = AtlasBuilder.Record(recipes, layout);
         try
         {
-            return Convert.ToHexString(Key(recipes, layout, pictures, version));
+            return Convert.ToHexString(Key(recipes, layout, pictures, version, null));
         }
         finally
         {
@@ -67,23 +80,60 @@ public static class AtlasCache
         }
     }
 
-    private static byte[] Key(IReadOnlyList<SpriteRecipe> recipes, AtlasBuilder.Layout layout, SKPicture[] pictures, string version)
+    /// <summary>
+    /// What the drawings of recipes written in <paramref name="root"/> can depend on: the module version id of it and
+    /// of every assembly it reaches that is not the runtime's, and the runtime's version. A deterministic build gives
+    /// a new id whenever an assembly's code or embedded data changes, any other build a new one every time, so an
+    /// edited recipe always misses. Null when an assembly cannot be found: then only the recordings will do.
+    /// </summary>
+    public static string? CodeIdentity(Assembly root)
     {
-        var drawings = new byte[pictures.Length][];
-        Parallel.For(0, pictures.Length, i =>
+        var ids = new SortedDictionary<string, Guid>(StringComparer.Ordinal);
+        var pending = new Stack<Assembly>();
+        pending.Push(root);
+        try
         {
-            using var data = pictures[i].Serialize();
-            drawings[i] = SHA256.HashData(data.AsSpan());
-        });
+            while (pending.TryPop(out var assembly))
+            {
+                if (assembly.IsDynamic) return null;
+                if (!ids.TryAdd(assembly.GetName().Name ?? "", assembly.ManifestModule.ModuleVersionId)) continue;
+                foreach (var reference in assembly.GetReferencedAssemblies())
+                    if (!IsRuntimes(reference.Name) && !ids.ContainsKey(reference.Name!)) pending.Push(Assembly.Load(reference));
+            }
+        }
+        catch (Exception e) when (e is IOException or BadImageFormatException)
+        {
+            return null;
+        }
+        return $"runtime {Environment.Version}|" + string.Join("|", ids.Select(p => $"{p.Key} {p.Value:N}"));
+    }
+
+    private static bool IsRuntimes(string? name) =>
+        name is null or "netstandard" or "mscorlib" or "System" || name.StartsWith("System.", StringComparison.Ordinal) ||
+        name.StartsWith("Microsoft.", StringComparison.Ordinal);
+
+    private static byte[] Key(IReadOnlyList<SpriteRecipe> recipes, AtlasBuilder.Layout layout, SKPicture[]? pictures, string version, string? code)
+    {
+        byte[][]? drawings = null;
+        if (pictures != null)
+        {
+            var hashed = drawings = new byte[pictures.Length][];
+            Parallel.For(0, pictures.Length, i =>
+            {
+                using var data = pictures[i].Serialize();
+                hashed[i] = SHA256.HashData(data.AsSpan());
+            });
+        }
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         var o = layout.Options;
         Text(hash, $"{Encoding.UTF8.GetString(Magic)}|{version}|skia {typeof(SKPicture).Assembly.GetName().Version}|" +
-                   $"{o.PixelsPerUnit:R}|{o.MaxPageSize}|{o.Padding}|{o.Premultiplied}|{layout.PageSizes.Length}");
+                   $"{o.PixelsPerUnit:R}|{o.MaxPageSize}|{o.Padding}|{o.Premultiplied}|{layout.PageSizes.Length}" +
+                   (code == null ? "|recorded" : $"|code {code}"));
         for (int i = 0; i < recipes.Count; i++)
         {
             var e = layout.Entries[recipes[i].Name];
             Text(hash, $"|{e.Name}|{e.Page}|{e.Region.X},{e.Region.Y},{e.Region.W},{e.Region.H}|{e.Width:R},{e.Height:R},{e.PivotX:R},{e.PivotY:R}|");
-            hash.AppendData(drawings[i]);
+            if (drawings != null) hash.AppendData(drawings[i]);
         }
         return hash.GetHashAndReset();
     }
