@@ -30,6 +30,15 @@ public static class BattleBench
         Console.WriteLine("battle: full frame step on the real level (host.Step), steady lawns");
         if (Environment.GetEnvironmentVariable("BENCH_PROFILE") is { } what)
         {
+            if (what == "live")
+            {
+                // The live lawn with its pools filled, its allocations sampled by type.
+                using var profile = new AllocProfile();
+                var run = MeasureLive("live, pools filled", WarmUp + 3600, profile, 30 * LiveMeasured);
+                Print(run.result);
+                profile.Print();
+                return;
+            }
             for (int i = 0; i < 5; i++) Print(what == "shots" ? Measure("shots only", 45, 0, 2000, steady: true) : Measure("stress", 45, 500, 2000, steady: true));
             return;
         }
@@ -117,7 +126,7 @@ public static class BattleBench
     /// The late-wave lawn played for real (see <see cref="LiveLawnKeeper"/>). The bytes are those of the steps alone;
     /// counting shots, hits and deaths between the steps costs nothing that is measured.
     /// </summary>
-    internal static LiveResult MeasureLive(string label, int warmUp)
+    internal static LiveResult MeasureLive(string label, int warmUp, AllocProfile? profile = null, int measured = LiveMeasured)
     {
         var test = TestHost.Create(5);
         GameContent.Register(test.Host);
@@ -132,11 +141,12 @@ public static class BattleBench
         counts.Look();
         int madeBefore = keeper.Made;
         long madeBytesBefore = keeper.MadeBytes;
-        var times = new double[LiveMeasured];
+        var times = new double[measured];
         var thirds = new int[3];
         long bytes = 0;
         GC.Collect();
-        for (int i = 0; i < LiveMeasured; i++)
+        if (profile != null) profile.on = true;
+        for (int i = 0; i < measured; i++)
         {
             int deaths = counts.Deaths;
             long b0 = GC.GetAllocatedBytesForCurrentThread();
@@ -144,16 +154,18 @@ public static class BattleBench
             test.Host.Step(Dt);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             bytes += GC.GetAllocatedBytesForCurrentThread() - b0;
+            if (profile != null) continue;   // its own allocations would be sampled with the step's
             counts.Look();
-            thirds[i * 3 / LiveMeasured] += counts.Deaths - deaths;
+            thirds[i * 3 / measured] += counts.Deaths - deaths;
         }
+        if (profile != null) profile.on = false;
         double mean = times.Average();
         Array.Sort(times);
         var registry = test.Host.Service<RendererRegistry>();
         registry.Compact();
-        var result = new Result(label, 45 + 60 + 200, times[LiveMeasured / 2], mean, bytes / (double)LiveMeasured, registry.Items.Count);
+        var result = new Result(label, 45 + 60 + 200, times[measured / 2], mean, bytes / (double)measured, registry.Items.Count);
         return new LiveResult(result, counts.shots, counts.hits, counts.Deaths, keeper.Made - madeBefore, thirds,
-            (keeper.MadeBytes - madeBytesBefore) / (double)LiveMeasured);
+            (keeper.MadeBytes - madeBytesBefore) / (double)measured);
     }
 
     private static readonly int[] PlantKinds = { 1002, 1004, 1006, 1001, 1007, 1002, 1004, 1006, 1002 };

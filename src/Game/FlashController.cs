@@ -64,8 +64,23 @@ public class FlashController : Component
     }
 
     // The soft shadow on the grass stays a shadow.
-    private SpriteRenderer[] SpritesButShadow() => gameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)
-        .Where(r => !UnderShadow(r.transform)).ToArray();
+    // A zombie's first hit finds its sprites: sized once, with no list or query left behind.
+    private SpriteRenderer[] SpritesButShadow()
+    {
+        var all = Scratch;
+        all.Clear();
+        gameObject.GetComponentsInChildren(all, includeInactive: true);
+        int count = 0;
+        foreach (var r in all) if (!UnderShadow(r.transform)) count++;
+        var found = new SpriteRenderer[count];
+        int i = 0;
+        foreach (var r in all) if (!UnderShadow(r.transform)) found[i++] = r;
+        all.Clear();
+        return found;
+    }
+
+    [ThreadStatic] private static List<SpriteRenderer>? _scratch;
+    private static List<SpriteRenderer> Scratch => _scratch ??= new List<SpriteRenderer>();
 
     private bool UnderShadow(Transform t)
     {

@@ -211,8 +211,14 @@ internal static class FieldCopier
             }
             case Plan.List:
             {
-                var copy = (IList)Activator.CreateInstance(value.GetType())!;
-                foreach (var item in (IList)value) copy.Add(map.MapObject(item));
+                IList copy;
+                if (value.GetType() == field.FieldType)
+                    copy = ListCloners.GetOrAdd(field.FieldType, BuildListCloner)((IList)value, map);
+                else
+                {
+                    copy = (IList)Activator.CreateInstance(value.GetType())!;
+                    foreach (var item in (IList)value) copy.Add(map.MapObject(item));
+                }
                 field.SetValue(clone, copy);
                 return copy;
             }
@@ -338,6 +344,23 @@ internal static class FieldCopier
         typeof(FieldCopier).GetMethod(nameof(CopyList), BindingFlags.NonPublic | BindingFlags.Static)!
             .MakeGenericMethod(listType.GetGenericArguments()[0])
             .CreateDelegate<Action<IList, IList, CloneMap>>();
+
+    private static readonly ConcurrentDictionary<Type, Func<IList, CloneMap, IList>> ListCloners = new();
+
+    private static Func<IList, CloneMap, IList> BuildListCloner(Type listType) =>
+        typeof(FieldCopier).GetMethod(nameof(CloneList), BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(listType.GetGenericArguments()[0])
+            .CreateDelegate<Func<IList, CloneMap, IList>>();
+
+    // Sized once and filled by index: no growth, no boxed enumerator.
+    private static IList CloneList<T>(IList from, CloneMap map)
+    {
+        var src = (List<T>)from;
+        var dst = new List<T>(src.Count);
+        if (typeof(T).IsValueType) { dst.AddRange(src); return dst; }
+        for (int i = 0; i < src.Count; i++) dst.Add((T)map.MapObject(src[i])!);
+        return dst;
+    }
 
     private static void CopyList<T>(IList from, IList into, CloneMap map)
     {

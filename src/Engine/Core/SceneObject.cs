@@ -156,8 +156,14 @@ public sealed class SceneObject
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        Collect(this, list, includeInactive);
+        GetComponentsInChildren(list, includeInactive);
         return list.ToArray();
+    }
+
+    /// <summary>Adds them to <paramref name="into"/> (not cleared first), in the same order, so a caller can reuse one list.</summary>
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        Collect(this, into, includeInactive);
 
         static void Collect(SceneObject o, List<T> into, bool inactive)
         {

@@ -18,11 +18,27 @@ public class ZombieSortingController : Component
     {
         _zombie = GetComponent<Entity.ZombieEntity>();
         // The shadow lies on the lawn under everything and keeps its own order.
-        _renderers = gameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)
-            .Where(r => r.gameObject.name != "Shadow").ToArray();
-        _partOrders = _renderers.Select(r => r.sortingOrder).ToArray();
+        var all = Scratch;
+        all.Clear();
+        gameObject.GetComponentsInChildren(all, includeInactive: true);
+        int count = 0;
+        foreach (var r in all) if (r.gameObject.name != "Shadow") count++;
+        // Every zombie does this once as it comes on: sized once, with no list or query left behind.
+        _renderers = new SpriteRenderer[count];
+        _partOrders = new int[count];
+        int i = 0;
+        foreach (var r in all)
+        {
+            if (r.gameObject.name == "Shadow") continue;
+            _renderers[i] = r;
+            _partOrders[i++] = r.sortingOrder;
+        }
+        all.Clear();
         Apply();
     }
+
+    [ThreadStatic] private static List<SpriteRenderer>? _scratch;
+    private static List<SpriteRenderer> Scratch => _scratch ??= new List<SpriteRenderer>();
 
     protected override void OnUpdate() => Apply();
 
