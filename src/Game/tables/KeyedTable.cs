@@ -34,7 +34,7 @@ public abstract class KeyedTable<T> where T : TableRecord
     public List<T> DataList => _dataList;
 
     /// <summary>The record with that id, or null.</summary>
-    public T? GetOrDefault(int key) => _dataMap.GetValueOrDefault(key);
+    public T? GetOrDefault(int key) => _dataMap.TryGetValue(key, out var record) ? record : null;
 
     /// <summary>The record with that id; an absent id throws <see cref="KeyNotFoundException"/>.</summary>
     public T Get(int key) => _dataMap[key];

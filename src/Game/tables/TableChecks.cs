@@ -79,9 +79,9 @@ internal static class TableChecks
             if (wave.UnreadableEntry >= 0)
                 throw check.Refuse("zombie_id_list", $"{Entry(wave, wave.UnreadableEntry)}既不是“僵尸 id”也不是“僵尸 id*数量”");
             long total = 0;
-            for (int k = 0; k < wave.Entries.Count; k++)
+            for (int k = 0; k < wave.EntryCount; k++)
             {
-                var entry = wave.Entries[k];
+                var entry = wave.Entry(k);
                 if (entry.Count < 1 || entry.Count > TableLimits.MaxZombiesPerWave)
                     throw check.Refuse("zombie_id_list", $"{Entry(wave, k)}的数量要在 1 到 {TableLimits.MaxZombiesPerWave} 之间（{entry.Count}）");
                 if (t.Zombie.GetOrDefault(entry.ZombieId) == null)

@@ -17,7 +17,11 @@ public sealed class ZombieTurnEntity : TableRecord
     public readonly List<string> ZombieIdList;
 
     /// <summary>The same list read into (zombie, count) pairs at load; the schedule releases from these.</summary>
-    public readonly IReadOnlyList<WaveEntry> Entries;
+    public WaveEntry Entry(int index) => _entries[index];
+    public int EntryCount => _entries.Length;
+    // Read through the two members above, not an interface or a span over the array: the shipped build then has
+    // nothing left to compile for it when the tables first load.
+    private readonly WaveEntry[] _entries;
 
     /// <summary>Position of the first entry that is not "ID" or "ID*COUNT"; -1 when every entry reads.</summary>
     public readonly int UnreadableEntry = -1;
@@ -39,7 +43,7 @@ public sealed class ZombieTurnEntity : TableRecord
             UnreadableEntry = i; // refused by the load checks once the whole table has been read
             break;
         }
-        Entries = entries;
+        _entries = entries;
     }
 
     public static ZombieTurnEntity DeserializeZombieTurnEntity(JsonObject json) => new(json);

@@ -71,11 +71,11 @@ public class ZombieTurnManager : LevelSingleton<ZombieTurnManager>
         }
         currentWaveEntity = waves[currentWaveIndex];
         // read into (zombie, count) pairs and checked when the table loaded
-        var entries = currentWaveEntity.Entries;
-        for (int k = 0; k < entries.Count; k++)
+        for (int k = 0; k < currentWaveEntity.EntryCount; k++)
         {
             if (Utils.Debug.Enabled) Utils.Debug.Log(currentWaveEntity.ZombieIdList[k] + "加入队列", "僵尸");
-            for (int i = 0; i < entries[k].Count; i++) currentWaveZombieIdQueue.Enqueue(entries[k].ZombieId);
+            var entry = currentWaveEntity.Entry(k);
+            for (int i = 0; i < entry.Count; i++) currentWaveZombieIdQueue.Enqueue(entry.ZombieId);
         }
         _createZombieInterval = 0f;
         _currentCreateZombieInterval = 0f;

@@ -161,7 +161,7 @@ public class ValueCheckTests
 
         var wave = KedraUtils.Tables.ZombieTurn.DataList[0];
 
-        Assert.Equal([new WaveEntry(2001, 2), new WaveEntry(2004, 1), new WaveEntry(2002, 1)], wave.Entries);
+        Assert.Equal([new WaveEntry(2001, 2), new WaveEntry(2004, 1), new WaveEntry(2002, 1)], Enumerable.Range(0, wave.EntryCount).Select(wave.Entry));
         Assert.Equal(["2001*2", " 2004 ", "2002*1"], wave.ZombieIdList); // the record keeps its text as written
     }
 
