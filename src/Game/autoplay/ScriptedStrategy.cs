@@ -140,7 +140,7 @@ public sealed class ScriptedStrategy
     /// <summary>The rows, most threatened first; ties keep <see cref="RowOrder"/>.</summary>
     public static int[] RowsByThreat(GrassManager grass)
     {
-        var threat = new float[Grass.Entity.GrassEntity.RowCount];
+        var threat = new float[Game.LawnLayout.Rows];
         foreach (int row in RowOrder) threat[row] = Threat(grass, row);
         // a stable sort: equal rows stay in the middle-first order
         return RowOrder.OrderByDescending(r => threat[r]).ToArray();

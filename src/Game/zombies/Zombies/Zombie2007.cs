@@ -201,7 +201,7 @@ public class Zombie2007 : ZombieEntity
             yield return Loam.Wait.NextFrame;
             if (seen >= LeapPhase) break;
         }
-        int row = Rand.Range(0, Grass.Entity.GrassEntity.RowCount);
+        int row = Rand.Range(0, Game.LawnLayout.Rows);
         float offset = Rand.Range(0.0000001f, 0.001f);
         if (Rand.Range(0, 2) == 0) offset = -offset;
         GrassManager.Instance?.ZombieWrap(gameObject, row);

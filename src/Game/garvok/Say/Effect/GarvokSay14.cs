@@ -1,4 +1,3 @@
-using Grass.Entity;
 using Loam;
 
 namespace Garvok.Entity.Say.Effect;
@@ -26,7 +25,7 @@ public class GarvokSay14 : GarvokSayTrick
         int row = -1, column = -1;
         for (int i = 0; grass != null && i < Draws && row < 0; i++)
         {
-            int r = Rand.Range(0, GrassEntity.RowCount), c = Rand.Range(0, GrassEntity.ColumnCount);
+            int r = Rand.Range(0, Game.LawnLayout.Rows), c = Rand.Range(0, Game.LawnLayout.Columns);
             if (grass.GetPlantByIndex(r, c) != null) (row, column) = (r, c);
         }
         if (row >= 0)

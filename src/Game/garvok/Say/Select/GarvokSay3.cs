@@ -14,7 +14,7 @@ public class GarvokSay3 : GarvokSayTrick
         var grass = Grass.Manager.GrassManager.Instance;
         if (grass == null) return;
         int row = -1;
-        for (int r = 0; r < Grass.Entity.GrassEntity.RowCount && row < 0; r++)
+        for (int r = 0; r < Game.LawnLayout.Rows && row < 0; r++)
             if (grass.HasLawnMower(r)) row = r;
         if (row < 0) return;
         var mower = SceneObject.Find("Grass")?.transform.Find("Row_" + row)?.Find("LawnMower")?.gameObject;
