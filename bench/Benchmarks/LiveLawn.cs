@@ -79,7 +79,8 @@ public sealed class LiveLawnKeeper : Component
 public sealed class LiveCounts
 {
     private HashSet<PlantBullet.Entity.PlantBulletEntity> _seen = new(), _now = new();
-    private readonly Dictionary<ZombieEntity, int> _health = new();
+    // By zombie and life: a pooled zombie comes back as another.
+    private readonly Dictionary<(ZombieEntity zombie, int lease), int> _health = new();
     private readonly int _defeatedAtStart = Defeated();
 
     public int shots, hits;
@@ -109,10 +110,11 @@ public sealed class LiveCounts
                 var z = obj.GetComponent<ZombieEntity>();
                 if (z == null || !z.IsAlive()) continue;
                 int health = z.currentHealth + (z.hasEquipment ? z.equipment.currentHealth : 0);
-                if (_health.TryGetValue(z, out int before) && health < before) hits++;
-                _health[z] = health;
+                var key = (z, z.gameObject.lease);
+                if (_health.TryGetValue(key, out int before) && health < before) hits++;
+                _health[key] = health;
             }
         if (_health.Count > 4000)
-            foreach (var z in _health.Keys.Where(k => !k.IsAlive()).ToList()) _health.Remove(z);
+            foreach (var key in _health.Keys.Where(k => !k.zombie.IsAlive() || k.zombie.gameObject.lease != k.lease).ToList()) _health.Remove(key);
     }
 }

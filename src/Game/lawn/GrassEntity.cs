@@ -59,6 +59,12 @@ public class GrassEntity
         return grassZombieList[zombie.rowIndex].RemoveZombie(zombieObj!);
     }
 
+    /// <summary>Takes a zombie out of every row, whatever its row index now says.</summary>
+    public void ForgetZombie(SceneObject zombieObj)
+    {
+        foreach (var row in grassZombieList) row.RemoveZombie(zombieObj);
+    }
+
     public void ZombieWrap(SceneObject? zombieObj, int rowIndex)
     {
         var zombie = zombieObj?.GetComponent<Zombie.Entity.ZombieEntity>();

@@ -39,6 +39,7 @@ public partial class GrassManager : LevelSingleton<GrassManager>
         return true;
     }
 
+    public void ForgetZombie(SceneObject zombieObj) => grassEntity.ForgetZombie(zombieObj);
     public void ZombieWrap(SceneObject? zombieObj, int rowIndex) => grassEntity.ZombieWrap(zombieObj, rowIndex);
     public bool HasZombieByRow(int rowIndex) => grassEntity.HasZombieByRow(rowIndex);
     public IReadOnlyList<SceneObject> ZombiesInRow(int rowIndex) => grassEntity.ZombiesInRow(rowIndex);

@@ -21,7 +21,7 @@ public class PlantHomeLineController : Component
     /// <summary>The draw band of a zombie that has reached the house, above the darkened lawn; set by the scene.</summary>
     public int arrivedSortingOrder;
 
-    private readonly List<SceneObject> _arrived = new();
+    private readonly List<Held<Zombie.Entity.ZombieEntity>> _arrived = new();
 
     /// <summary>The game-over box has been asked for.</summary>
     public bool GameOverShown { get; private set; }
@@ -39,8 +39,9 @@ public class PlantHomeLineController : Component
         var zombie = zombieObj.GetComponent<Zombie.Entity.ZombieEntity>();
         if (zombie == null || zombie.loseHead || zombie.isDeath) return;
         // Leaving the line and touching it again is no second arrival: it would be pulled back and its calls doubled.
-        if (_arrived.Contains(zombieObj)) return;
-        _arrived.Add(zombieObj);
+        foreach (var arrived in _arrived)
+            if (arrived.Is(zombie)) return;
+        _arrived.Add(new Held<Zombie.Entity.ZombieEntity>(zombie));
         gameOverZombieObj = zombieObj;
         GrassManager.Instance?.ZombieWrap(zombieObj, -1);
         zombie.isInvincible = true;

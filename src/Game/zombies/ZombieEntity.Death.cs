@@ -56,6 +56,9 @@ public abstract partial class ZombieEntity
         if (grass == null || !grass.RemoveZombie(gameObject)) SceneObject.Destroy(gameObject);
     }
 
+    // A pooled zombie comes back as another: no row may still list it once it is gone.
+    protected override void OnRemove() => GrassManager.Instance?.ForgetZombie(gameObject);
+
     public void SetSpeed(float value) => speed = value;
     public void ChangeSpeed(float value) => speed += value;
 

@@ -1,3 +1,4 @@
+using Loam;
 using Zombie.Entity.Zombies;
 
 namespace Battle.Tests.Boss;
@@ -112,7 +113,8 @@ public class BossSummonTests
     /// <summary>Lets the boss summon on its own timer near death (every 10.4 s) and notes each summons' zombies.</summary>
     private static (List<int> perSummons, int maxAlive) Summonses(BossLevel level, Zombie2007 boss, int summonses, bool cleared)
     {
-        var seen = new HashSet<Zombie.Entity.ZombieEntity>();
+        // By zombie and life: one that fell comes back from the pool as a new one.
+        var seen = new HashSet<(Zombie.Entity.ZombieEntity, int)>();
         var per = new List<int>();
         int maxAlive = 0;
         float last = boss.CallTimer;
@@ -123,7 +125,7 @@ public class BossSummonTests
             last = boss.CallTimer;
             foreach (var z in BossLevel.Others())
             {
-                if (!seen.Add(z)) continue;
+                if (!seen.Add((z, z.gameObject.lease))) continue;
                 per[^1]++;
                 // held where they come, or taken away at once
                 z.disabledMove = true;
@@ -214,5 +216,27 @@ public class BossSummonTests
         level.RunSeconds(20f);
         Assert.Equal(called, BossLevel.Others().Count);
         Assert.InRange(called, 1, 3);
+    }
+
+    [Fact]
+    public void Zombies_it_called_that_fell_and_came_back_for_a_wave_are_not_counted_as_its_own()
+    {
+        var level = BossLevel.Start();
+        var boss = level.Boss(2, 6);
+        boss.disabledMove = true;
+        level.Step();
+        boss.CallbackZombie();
+        level.RunSeconds(boss.callZombieInterval * 0.95f);
+        var called = BossLevel.Others();
+        Assert.NotEmpty(called);
+        Assert.Equal(called.Count, boss.CalledAlive);
+
+        foreach (var z in called) SceneObject.Destroy(z.gameObject);
+        level.Step();
+        // the wave's next zombies of those kinds are the same objects again
+        var manager = Zombie.Manager.ZombieManager.Instance!;
+        var again = called.Select(z => manager.CreateZombie(z.id)!).ToHashSet();
+        Assert.True(again.SetEquals(called));
+        Assert.Equal(0, boss.CalledAlive);
     }
 }

@@ -310,4 +310,28 @@ public class PoolTests
         Assert.False(first.transform.IsAlive());
         Assert.DoesNotContain(first, th.Host.Scenes.Active.Roots);
     }
+
+    [Fact]
+    public void A_held_component_lapses_when_its_object_goes_and_stays_lapsed_when_the_pool_hands_it_out_again()
+    {
+        var (th, outside, template) = Start();
+        var first = SceneObject.Instantiate(template);
+        var kit = first.GetComponent<Kit>()!;
+        var held = new Held<Kit>(kit);
+        Assert.Same(kit, held.Value);
+        Assert.True(held.Is(kit));
+
+        SceneObject.Destroy(first);
+        th.Step();
+        Assert.Null(held.Value);
+
+        var again = SceneObject.Instantiate(template);
+        Assert.Same(first, again);
+        Assert.True(kit.IsAlive()); // a plain reference cannot tell the new life from the old
+        Assert.Null(held.Value);
+        Assert.False(held.Is(kit));
+        Assert.True(new Held<Kit>(kit).Is(kit));
+        Assert.Null(new Held<Kit>(null).Value);
+        GC.KeepAlive(outside);
+    }
 }

@@ -33,6 +33,7 @@ public static class ZombieTemplates
     static SceneObject Build(ZombieLook look)
     {
         var root = SceneObject.CreateTemplate("Zombie" + look.Id);
+        root.pooled = true;
         root.tag = Tags.Zombie;
         root.layer = Layers.Zombie;
         root.AddComponent<SpriteRenderer>(); // carries the flash material; the skin draws the zombie
@@ -44,6 +45,8 @@ public static class ZombieTemplates
         root.AddComponent<Animator>().controller = ZombieAnimators.For(look, parts, BiteInterval(look.Id));
         var zombie = (ZombieEntity)root.AddComponent(look.Kind);
         root.AddComponent<Zombie.Controller.ZombieSortingController>();
+        // Part of the template rather than added at the first hit, so a reused zombie keeps its template's shape.
+        root.AddComponent<Game.FlashController>();
 
         var shadow = Part(root, "Shadow", new Vector3(0.02f, ZombieRig.FeetY, 0f), Content.Art.Sets.CommonArt.Shadow, SortingOrders.Shadow);
         shadow.transform.localScale = new Vector3(look.Outfit.Bulk, 1f, 1f);

@@ -61,7 +61,8 @@ public class Zombie2007 : ZombieEntity
     public int callZombieNumber = CallSize;
     private float _walked;
     private bool _hasActed;
-    private readonly List<ZombieEntity> _called = new();
+    // Held, not referenced: a called zombie that fell may be handed out again as a wave's.
+    private readonly List<Held<ZombieEntity>> _called = new();
     public SceneObject? skillPrefab;
     public SceneObject? trophyPrefab;
     public UIProgressBar? healthBar;
@@ -89,7 +90,7 @@ public class Zombie2007 : ZombieEntity
     {
         get
         {
-            _called.RemoveAll(z => !z.IsTarget);
+            _called.RemoveAll(static z => z.Value is not { IsTarget: true });
             return _called.Count;
         }
     }
@@ -183,7 +184,7 @@ public class Zombie2007 : ZombieEntity
         for (int i = 0; i < number; i++)
         {
             int id = Rand.Range(FirstCalledId, bound);
-            if (CalledAlive < CalledAliveMax && Manager.ZombieManager.Instance?.CreateZombie(id) is { } called) _called.Add(called);
+            if (CalledAlive < CalledAliveMax && Manager.ZombieManager.Instance?.CreateZombie(id) is { } called) _called.Add(new Held<ZombieEntity>(called));
             yield return Loam.Wait.Seconds(gap);
         }
     }
