@@ -4,11 +4,11 @@ namespace Loam;
 public static class RendererTweens
 {
     public static ColorTween ColorTo(this SpriteRenderer r, Color end, float duration) =>
-        Own(new ColorTween(r, static o => ((SpriteRenderer)o).color, static (o, v) => ((SpriteRenderer)o).color = v, end, duration), r);
+        Own(ColorTween.Of(r, static o => ((SpriteRenderer)o).color, static (o, v) => ((SpriteRenderer)o).color = v, end, duration), r);
 
     /// <summary>Alpha only; the colour's other channels are left as they are each frame.</summary>
     public static FloatTween FadeTo(this SpriteRenderer r, float alpha, float duration) =>
-        Own(new FloatTween(r, static o => ((SpriteRenderer)o).color.a, static (o, v) => { var r = (SpriteRenderer)o; r.color = r.color.WithAlpha(v); }, alpha, duration), r);
+        Own(FloatTween.Of(r, static o => ((SpriteRenderer)o).color.a, static (o, v) => { var r = (SpriteRenderer)o; r.color = r.color.WithAlpha(v); }, alpha, duration), r);
 
     /// <summary>
     /// A float of the renderer's own material (it gets its own copy, so a flash on one sprite does not light up

@@ -64,6 +64,11 @@ public sealed class Sequence : Tween
     private Sequence Add(float start, Tween tween)
     {
         if (!CanEdit()) return this;
+        if (tween.released)
+        {
+            Log.Error("A sequence takes no released tween: its object may already play another.");
+            return this;
+        }
         if (tween == this || tween.parent != null || !tween.isActive || tween.IsBegun || tween.elapsed > 0f)
         {
             Log.Error("A sequence takes only fresh tweens that are in no other sequence.");

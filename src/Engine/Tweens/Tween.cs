@@ -14,7 +14,9 @@ public enum LoopMode
 ///   has passed) → completed or killed.
 /// Completion runs OnComplete, then OnKill. A kill runs OnKill only; Kill(true) first jumps to the end value and
 /// runs OnComplete. A tween whose owner object is destroyed is killed. Each callback runs at most once, and an
-/// ended tween is never reused: its handle stays safe to query or kill again, which does nothing.
+/// ended tween is never reused behind its holder's back: its handle stays safe to query or kill again, which does
+/// nothing. Only a tween whose holder gave it up (<see cref="Release"/>) is handed out again once it has ended; the
+/// <see cref="TweenHandle"/> it gave back never reaches the later life.
 /// A tween placed in a <see cref="Sequence"/> is driven by it and ends with it.
 /// </summary>
 public abstract class Tween
@@ -49,20 +51,62 @@ public abstract class Tween
         set { _ownerComponent = value; _ownerComponentLease = value?.OwnerOrNull?.lease ?? 0; }
     }
     internal Sequence? parent;
-    internal readonly int createdFrame;
+    internal int createdFrame;
     internal Action? onStart, onComplete, onKill;
+    // OnComplete with a state, so that one static callback serves every tween of a kind without a closure.
+    internal Action<object>? onCompleteWith;
+    internal object? completeState;
+    /// <summary>Its holder gave it up: once ended and out of the tween list it may be handed out again.</summary>
+    internal bool released;
+    /// <summary>How many times it has been handed out again; a <see cref="TweenHandle"/> holds one of them.</summary>
+    internal int life;
 
     private float _elapsed;
     private bool _begun, _ended, _completed;
 
-    private protected Tween(float duration)
+    private protected Tween(float duration) => Open(duration);
+
+    // Everything a new tween starts with; one handed out again comes through here as well.
+    private protected void Open(float duration)
     {
         this.duration = float.IsFinite(duration) ? Math.Max(0f, duration) : 0f;
+        delay = 0f;
+        loops = 1;
+        loopMode = LoopMode.Restart;
+        unscaled = paused = released = false;
+        ClearReferences();
+        parent = null;
+        _elapsed = 0f;
+        _begun = _ended = _completed = false;
         var host = Host.Current;
         var system = host.GetSystem<TweenSystem>(FramePhase.Tweens);
         ease = system.defaultEase;
         createdFrame = host.Clock.tick;
         system.Add(this);
+    }
+
+    /// <summary>Lets go of what an ended tween still reaches, while it waits to be handed out again.</summary>
+    internal virtual void Drop() => ClearReferences();
+
+    private void ClearReferences()
+    {
+        target = null;
+        ownerObject = null;
+        ownerComponent = null;
+        onStart = onComplete = onKill = null;
+        onCompleteWith = null;
+        completeState = null;
+    }
+
+    /// <summary>
+    /// Gives this reference up: once the tween has ended, its object may be handed out again for another tween. Keep
+    /// the handle returned instead; it reaches this life only. A part of a sequence ends with it and is not given up.
+    /// </summary>
+    public TweenHandle Release()
+    {
+        if (parent != null) Log.Warning("A tween inside a sequence ends with its sequence; it is not released.");
+        else released = true;
+        return new TweenHandle(this);
     }
 
     /// <summary>Seconds played, delay included.</summary>
@@ -184,8 +228,19 @@ public abstract class Tween
         _ended = true;
         _completed = completed;
         EndChildren();
-        if (completed) Invoke(onComplete, "OnComplete");
+        if (completed) RunOnComplete();
         Invoke(onKill, "OnKill");
+    }
+
+    private void RunOnComplete()
+    {
+        if (onCompleteWith == null)
+        {
+            Invoke(onComplete, "OnComplete");
+            return;
+        }
+        try { onCompleteWith(completeState!); }
+        catch (Exception e) { Host.Current.Faults.Report(e, "Tween OnComplete"); }
     }
 
     internal virtual void EndChildren() { }
@@ -194,7 +249,7 @@ public abstract class Tween
     internal void ReachedEndInSequence()
     {
         _completed = true;
-        Invoke(onComplete, "OnComplete");
+        RunOnComplete();
     }
 
     /// <summary>The sequence holding this tween has ended.</summary>

@@ -75,6 +75,20 @@ public static class TweenSettings
     public static T OnComplete<T>(this T tween, Action? callback) where T : Tween
     {
         tween.onComplete = callback;
+        tween.onCompleteWith = null;
+        tween.completeState = null;
+        return tween;
+    }
+
+    /// <summary>
+    /// OnComplete that calls <paramref name="callback"/> with <paramref name="state"/>: a static lambda then serves
+    /// every tween of a kind, and no delegate is made per tween.
+    /// </summary>
+    public static T OnComplete<T>(this T tween, Action<object> callback, object state) where T : Tween
+    {
+        tween.onComplete = null;
+        tween.onCompleteWith = callback;
+        tween.completeState = state;
         return tween;
     }
 

@@ -4,7 +4,9 @@ namespace Loam;
 /// Steps every tween of a host in the frame's tween phase, after routines and delayed calls; while the host is
 /// paused only unscaled ones. A tween made in a
 /// frame takes its first step in the next frame, so one made at game time T ends at T + delay + duration.
-/// Running tweens allocate nothing per frame; ended ones are dropped from the list, never reused.
+/// Running tweens allocate nothing per frame; ended ones are dropped from the list, and only a released value tween
+/// (<see cref="Tween.Release"/>) is kept, to be handed out again for the next tween of its type. With the host's
+/// pooling off every tween is new.
 /// </summary>
 public sealed class TweenSystem : IFrameSystem
 {
@@ -12,6 +14,8 @@ public sealed class TweenSystem : IFrameSystem
     public bool RunsWhilePaused => true;
 
     private readonly List<Tween> _tweens = new();
+    // Released tweens by type, each ended and out of the list.
+    private readonly Dictionary<Type, Stack<Tween>> _released = new();
 
     /// <summary>The ease new tweens start with.</summary>
     public Ease defaultEase = Ease.Linear;
@@ -54,7 +58,7 @@ public sealed class TweenSystem : IFrameSystem
                 t.Finish(completed: false);
             }
         }
-        Compact();
+        Compact(host.pooling);
     }
 
     /// <summary>Kills every top-level tween that animates <paramref name="target"/> or belongs to it; returns how many.</summary>
@@ -86,14 +90,42 @@ public sealed class TweenSystem : IFrameSystem
         return n;
     }
 
-    private void Compact()
+    private void Compact(bool keepReleased)
     {
         int w = 0;
         for (int r = 0; r < _tweens.Count; r++)
         {
             var t = _tweens[r];
             if (t.isActive && t.parent == null) _tweens[w++] = t;
+            else if (keepReleased && t.released && !t.isActive && t.parent == null && t is ValueTween) Keep(t);
         }
         if (w < _tweens.Count) _tweens.RemoveRange(w, _tweens.Count - w);
+    }
+
+    private void Keep(Tween tween)
+    {
+        if (!_released.TryGetValue(tween.GetType(), out var stack)) _released[tween.GetType()] = stack = new Stack<Tween>();
+        tween.Drop();
+        stack.Push(tween);
+    }
+
+    /// <summary>A released tween of type <typeparamref name="T"/> for a new life, or null when none waits.</summary>
+    internal T? TakeReleased<T>() where T : Tween
+    {
+        if (!Host.Current.pooling || !_released.TryGetValue(typeof(T), out var stack) || stack.Count == 0) return null;
+        var tween = (T)stack.Pop();
+        tween.life++;
+        return tween;
+    }
+
+    /// <summary>Released tweens waiting to be handed out again.</summary>
+    public int ReleasedCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var stack in _released.Values) n += stack.Count;
+            return n;
+        }
     }
 }

@@ -21,14 +21,14 @@ public abstract class ValueTween : Tween
 /// </summary>
 public abstract class ValueTween<T> : ValueTween where T : struct
 {
-    private readonly Func<T>? _get;
-    private readonly Action<T>? _set;
+    private Func<T>? _get;
+    private Action<T>? _set;
     // Or a value of one object read and written through shared, stateless accessors, so that a tween of a
     // transform, renderer or body makes no closures.
-    private readonly object? _of;
-    private readonly Func<object, T>? _getOf;
-    private readonly Action<object, T>? _setOf;
-    private readonly T _end;
+    private object? _of;
+    private Func<object, T>? _getOf;
+    private Action<object, T>? _setOf;
+    private T _end;
     private T _from, _to, _last;
 
     private protected ValueTween(Func<T> get, Action<T> set, T end, float duration) : base(duration)
@@ -44,6 +44,30 @@ public abstract class ValueTween<T> : ValueTween where T : struct
         _getOf = get;
         _setOf = set;
         _end = end;
+    }
+
+    /// <summary>A released tween handed out again for a tween through shared accessors, as the constructor would make it.</summary>
+    private protected void Reopen(object of, Func<object, T> get, Action<object, T> set, T end, float duration)
+    {
+        relative = snapping = blend = false;
+        _get = null;
+        _set = null;
+        _of = of;
+        _getOf = get;
+        _setOf = set;
+        _end = end;
+        _from = _to = _last = default;
+        Open(duration);
+    }
+
+    internal override void Drop()
+    {
+        base.Drop();
+        _get = null;
+        _set = null;
+        _of = null;
+        _getOf = null;
+        _setOf = null;
     }
 
     private T Read() => _getOf != null ? _getOf(_of!) : _get!();
@@ -90,6 +114,15 @@ public sealed class FloatTween : ValueTween<float>
     internal FloatTween(Func<float> get, Action<float> set, float end, float duration) : base(get, set, end, duration) { }
     internal FloatTween(object of, Func<object, float> get, Action<object, float> set, float end, float duration) : base(of, get, set, end, duration) { }
 
+    /// <summary>A tween through shared accessors: a released one waiting to be handed out again, or a new one.</summary>
+    internal static FloatTween Of(object of, Func<object, float> get, Action<object, float> set, float end, float duration)
+    {
+        var tween = Tweens.System.TakeReleased<FloatTween>();
+        if (tween == null) return new FloatTween(of, get, set, end, duration);
+        tween.Reopen(of, get, set, end, duration);
+        return tween;
+    }
+
     private protected override float Lerp(float a, float b, float t) => a + (b - a) * t;
     private protected override float Add(float a, float b) => a + b;
     private protected override float Subtract(float a, float b) => a - b;
@@ -100,6 +133,15 @@ public sealed class Vector2Tween : ValueTween<Vector2>
 {
     internal Vector2Tween(Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration) : base(get, set, end, duration) { }
     internal Vector2Tween(object of, Func<object, Vector2> get, Action<object, Vector2> set, Vector2 end, float duration) : base(of, get, set, end, duration) { }
+
+    /// <summary>A tween through shared accessors: a released one waiting to be handed out again, or a new one.</summary>
+    internal static Vector2Tween Of(object of, Func<object, Vector2> get, Action<object, Vector2> set, Vector2 end, float duration)
+    {
+        var tween = Tweens.System.TakeReleased<Vector2Tween>();
+        if (tween == null) return new Vector2Tween(of, get, set, end, duration);
+        tween.Reopen(of, get, set, end, duration);
+        return tween;
+    }
 
     private protected override Vector2 Lerp(Vector2 a, Vector2 b, float t) => a + (b - a) * t;
     private protected override Vector2 Add(Vector2 a, Vector2 b) => a + b;
@@ -112,6 +154,15 @@ public sealed class Vector3Tween : ValueTween<Vector3>
     internal Vector3Tween(Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) : base(get, set, end, duration) { }
     internal Vector3Tween(object of, Func<object, Vector3> get, Action<object, Vector3> set, Vector3 end, float duration) : base(of, get, set, end, duration) { }
 
+    /// <summary>A tween through shared accessors: a released one waiting to be handed out again, or a new one.</summary>
+    internal static Vector3Tween Of(object of, Func<object, Vector3> get, Action<object, Vector3> set, Vector3 end, float duration)
+    {
+        var tween = Tweens.System.TakeReleased<Vector3Tween>();
+        if (tween == null) return new Vector3Tween(of, get, set, end, duration);
+        tween.Reopen(of, get, set, end, duration);
+        return tween;
+    }
+
     private protected override Vector3 Lerp(Vector3 a, Vector3 b, float t) => a + (b - a) * t;
     private protected override Vector3 Add(Vector3 a, Vector3 b) => a + b;
     private protected override Vector3 Subtract(Vector3 a, Vector3 b) => a - b;
@@ -123,6 +174,15 @@ public sealed class ColorTween : ValueTween<Color>
 {
     internal ColorTween(Func<Color> get, Action<Color> set, Color end, float duration) : base(get, set, end, duration) { }
     internal ColorTween(object of, Func<object, Color> get, Action<object, Color> set, Color end, float duration) : base(of, get, set, end, duration) { }
+
+    /// <summary>A tween through shared accessors: a released one waiting to be handed out again, or a new one.</summary>
+    internal static ColorTween Of(object of, Func<object, Color> get, Action<object, Color> set, Color end, float duration)
+    {
+        var tween = Tweens.System.TakeReleased<ColorTween>();
+        if (tween == null) return new ColorTween(of, get, set, end, duration);
+        tween.Reopen(of, get, set, end, duration);
+        return tween;
+    }
 
     private protected override Color Lerp(Color a, Color b, float t) => Color.Lerp(a, b, t);
     private protected override Color Add(Color a, Color b) => new(a.r + b.r, a.g + b.g, a.b + b.b, a.a + b.a);

@@ -29,7 +29,6 @@ public class SunController : Component
 
     private SpriteRenderer? _renderer;
     private Collider2D? _collider;
-    private Tween? _fadeOut;
     private float _age;
 
     /// <summary>Dimmed for the moment by the blink before it fades.</summary>
@@ -43,8 +42,10 @@ public class SunController : Component
     {
         _renderer = GetComponent<SpriteRenderer>();
         _collider = GetComponent<Collider2D>();
+        // Suns come and go all level long: their tweens are released and their callbacks shared, so a sun's life
+        // makes nothing once the pools are warm.
         if (_renderer != null)
-            _fadeOut = _renderer.FadeTo(0f, FadeOutSeconds).SetDelay(destroyTime).OnComplete(FadedOut);
+            _renderer.FadeTo(0f, FadeOutSeconds).SetDelay(destroyTime).OnComplete(FadedOut, this).Release();
         if (GameManager.Instance?.strengthenIndex == PowerUpIndex)
         {
             value = PowerUpValue;
@@ -63,7 +64,10 @@ public class SunController : Component
         _renderer.color = _renderer.color with { a = dim ? BlinkAlpha : 1f };
     }
 
-    private void FadedOut()
+    private static readonly Action<object> FadedOut = static sun => ((SunController)sun).FadeOutEnded();
+    private static readonly Action<object> Arrived = static sun => ((SunController)sun).ReachedCounter();
+
+    private void FadeOutEnded()
     {
         if (!flag) SceneObject.Destroy(gameObject);
     }
@@ -78,21 +82,21 @@ public class SunController : Component
         if (flag) return;
         flag = true;
         AudioManager.Instance?.PlayOneShot(sound, -1, 0, 1);
-        // The fall (or the hop of a produced sun) and the pending fade-out must not pull against the flight.
+        // The fall (or the hop of a produced sun), the fade-in and the pending fade-out must not pull against the
+        // flight; the fade-out is one of the renderer's tweens.
         Tweens.KillTweensOf(transform);
-        _fadeOut?.Kill();
         _renderer ??= GetComponent<SpriteRenderer>();
         if (_renderer != null)
         {
             Tweens.KillTweensOf(_renderer);
-            _renderer.FadeTo(0f, PickupSeconds).SetEase(Ease.InQuart);
+            _renderer.FadeTo(0f, PickupSeconds).SetEase(Ease.InQuart).Release();
         }
-        transform.ScaleTo(new Vector3(0.5f, 0.5f, 0.5f), PickupSeconds).SetEase(Ease.InQuart);
+        transform.ScaleTo(new Vector3(0.5f, 0.5f, 0.5f), PickupSeconds).SetEase(Ease.InQuart).Release();
         var target = SunManager.Instance?.sunPosition ?? Vector2.Zero;
-        transform.MoveTo(new Vector3(target, 0f), PickupSeconds).SetEase(Ease.OutQuart).OnComplete(Arrived);
+        transform.MoveTo(new Vector3(target, 0f), PickupSeconds).SetEase(Ease.OutQuart).OnComplete(Arrived, this).Release();
     }
 
-    private void Arrived()
+    private void ReachedCounter()
     {
         var manager = SunManager.Instance;
         if (manager != null)

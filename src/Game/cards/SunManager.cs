@@ -68,9 +68,9 @@ public partial class SunManager : LevelSingleton<SunManager>
         if (renderer != null)
         {
             renderer.color = new Color(1f, 1f, 1f, 0f);
-            renderer.ColorTo(Color.white, FadeInSeconds);
+            renderer.ColorTo(Color.white, FadeInSeconds).Release();
         }
-        obj.transform.MoveTo(new Vector3(x, y, 0f), fallSunRequiredTime);
+        obj.transform.MoveTo(new Vector3(x, y, 0f), fallSunRequiredTime).Release();
     }
 
     public static readonly Color FlickerRed = new(1f, 0f, 0f, 1f);

@@ -19,13 +19,13 @@ public static class SunDrop
         if (renderer != null)
         {
             renderer.color = new Color(1f, 1f, 1f, 0.2f);
-            renderer.FadeTo(1f, FadeInSeconds);
+            renderer.FadeTo(1f, FadeInSeconds).Release();
         }
         float r = Rand.Range(-0.5f, 0.5f);
-        Tweens.Sequence()
-            .Append(sun.transform.MoveTo(new Vector3(start.X + r, start.Y + HopHeight, 0f), HopSeconds))
-            .Append(sun.transform.MoveTo(new Vector3(start.X + r, start.Y, 0f), HopSeconds))
-            .SetOwner(sun);
+        // Up, then down once the way up has ended: the frames a sequence of the two would give, with tweens that
+        // are released (a sequence is not), so a sun allocates nothing.
+        sun.transform.MoveTo(new Vector3(start.X + r, start.Y + HopHeight, 0f), HopSeconds).Release();
+        sun.transform.MoveTo(new Vector3(start.X + r, start.Y, 0f), HopSeconds).SetDelay(HopSeconds).Release();
         return sun;
     }
 }
