@@ -77,6 +77,7 @@ internal static class TableFileLoader
     {
         private const int ReadOnlyCloseOnExec = 0x80000; // O_RDONLY | O_CLOEXEC
         private const int SharedLockNoWait = 1 | 4; // LOCK_SH | LOCK_NB
+        private const int SeekStart = 0, SeekEnd = 2;
         private static bool _unavailable;
 
         /// <summary>The file's bytes; null when this way cannot read it.</summary>
@@ -112,15 +113,18 @@ internal static class TableFileLoader
             }
         }
 
+        // As the runtime's API reads: as many bytes as the file's size says, or to the end when it says none.
         private static byte[]? ReadToEnd(int fd)
         {
-            var buffer = new byte[16 * 1024];
+            long size = lseek(fd, 0, SeekEnd);
+            if (size < 0 || size > Array.MaxLength || lseek(fd, 0, SeekStart) != 0) return null;
+            var buffer = new byte[size > 0 ? size : 4096];
             int total = 0;
-            while (true)
+            while (size == 0 || total < size)
             {
                 if (total == buffer.Length)
                 {
-                    if (buffer.Length >= 1 << 30) return null;
+                    if (buffer.Length >= Array.MaxLength / 2) return null;
                     var larger = new byte[buffer.Length * 2];
                     Buffer.BlockCopy(buffer, 0, larger, 0, total);
                     buffer = larger;
@@ -131,6 +135,7 @@ internal static class TableFileLoader
                 if (got == 0) break;
                 total += (int)got;
             }
+            if (total == buffer.Length) return buffer;
             var bytes = new byte[total];
             Buffer.BlockCopy(buffer, 0, bytes, 0, total);
             return bytes;
@@ -155,6 +160,7 @@ internal static class TableFileLoader
 
         [DllImport("libc", EntryPoint = "open")] private static extern int open(byte* path, int flags);
         [DllImport("libc", EntryPoint = "flock")] private static extern int flock(int fd, int operation);
+        [DllImport("libc", EntryPoint = "lseek64")] private static extern long lseek(int fd, long offset, int whence);
         [DllImport("libc", EntryPoint = "read")] private static extern nint read(int fd, byte* buffer, nint count);
         [DllImport("libc", EntryPoint = "close")] private static extern int close(int fd);
     }
