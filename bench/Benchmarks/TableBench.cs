@@ -65,10 +65,13 @@ public static class TableBench
         var sw = Stopwatch.StartNew();
         var tables = KedraUtils.Tables;
         sw.Stop();
+        // read before printing, which compiles methods of its own
+        long compiled = JitInfo.GetCompiledMethodCount() - methods;
+        var compiling = JitInfo.GetCompilationTime() - jit;
         GC.KeepAlive(tables);
         // where the cold time goes: how many methods were compiled on the way, and how long that took
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{sw.Elapsed.TotalMilliseconds:R} {JitInfo.GetCompiledMethodCount() - methods} {(JitInfo.GetCompilationTime() - jit).TotalMilliseconds:R}"));
+            $"{sw.Elapsed.TotalMilliseconds:R} {compiled} {compiling.TotalMilliseconds:R}"));
     }
 
     private static (double ms, long jitMethods, double jitMs) RunChild()

@@ -57,7 +57,7 @@ internal static class DialogueChecks
         if (optionId == 0) return; // no reply, on purpose
         if (option == null)
             check.Warn(key, $"回答表里没有 id 为 {optionId} 的台词，选 {answer} 之后没有回应");
-        else if (!replies.Contains(optionId))
+        else if (!Has(replies, optionId))
             check.Warn(key, $"回答台词 {optionId} 归在第 {option.GroupId} 组而不是第 {optionId} 组，选 {answer} 之后没有回应");
     }
 
@@ -67,7 +67,15 @@ internal static class DialogueChecks
         int kind = (int)nextType;
         if (kind < 0 || kind >= groups.Length)
             check.Warn("next_type", $"后续台词的种类 {kind} 不是 0 到 3 之一，第 {nextGroup} 组不会接着说");
-        else if (!groups[kind].Contains(nextGroup))
+        else if (!Has(groups[kind], nextGroup))
             check.Warn("next_group_id", $"{KindNames[kind]}台词里没有第 {nextGroup} 组，这句之后不会接着说");
+    }
+
+    // a plain loop: the list's own search is vectorised, and its first call costs more than these lists take to scan
+    private static bool Has(List<int> list, int value)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] == value) return true;
+        return false;
     }
 }

@@ -1,5 +1,4 @@
 using System.Buffers.Text;
-using System.Text;
 
 namespace cfg;
 
@@ -102,16 +101,23 @@ internal sealed class TableNode
 
     public string GetString() => _escaped
         ? ReaderTree.Unescape(_source, _start - 1, _length + 2)
-        : Encoding.UTF8.GetString(_source, _start, _length);
+        : PlainScalars.Utf8(_source, _start, _length);
 
-    public bool TryGetInt32(out int value) =>
-        Utf8Parser.TryParse(Span, out value, out int used) && used == _length;
+    public bool TryGetInt32(out int value)
+    {
+        if (PlainScalars.TryWhole(Span, 9, out long whole))
+        {
+            value = (int)whole;
+            return true;
+        }
+        return Utf8Parser.TryParse(Span, out value, out int used) && used == _length;
+    }
 
     public bool TryGetInt64(out long value) =>
-        Utf8Parser.TryParse(Span, out value, out int used) && used == _length;
+        PlainScalars.TryWhole(Span, 18, out value) || Utf8Parser.TryParse(Span, out value, out int used) && used == _length;
 
     public bool TryGetDouble(out double value) =>
-        Utf8Parser.TryParse(Span, out value, out int used) && used == _length;
+        PlainScalars.TryShortDecimal(Span, out value) || Utf8Parser.TryParse(Span, out value, out int used) && used == _length;
 
     private ReadOnlySpan<byte> Span => new(_source, _start, _length);
 }

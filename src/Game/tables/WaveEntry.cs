@@ -11,7 +11,7 @@ public readonly record struct WaveEntry(int ZombieId, int Count)
     /// <summary>Reads "ID" or "ID*COUNT", both whole decimal numbers; false for anything else.</summary>
     public static bool TryParse(string text, out WaveEntry entry)
     {
-        entry = default;
+        if (TryPlain(text, out entry)) return true;
         int star = text.IndexOf('*');
         if (star < 0)
         {
@@ -21,6 +21,31 @@ public readonly record struct WaveEntry(int ZombieId, int Count)
         }
         if (!Whole(text.AsSpan(0, star), out int id) || !Whole(text.AsSpan(star + 1), out int count)) return false;
         entry = new WaveEntry(id, count);
+        return true;
+    }
+
+    // Digits, or digits "*" digits, nine digits at most each: read by hand, as the culture-aware reader's first
+    // call costs more than the whole wave table; anything else takes the full rules below.
+    private static bool TryPlain(string text, out WaveEntry entry)
+    {
+        entry = default;
+        int id = 0, count = 0, digits = 0;
+        bool starred = false;
+        foreach (char c in text)
+        {
+            if (c == '*' && !starred && digits > 0)
+            {
+                starred = true;
+                digits = 0;
+                continue;
+            }
+            uint d = (uint)(c - '0');
+            if (d > 9 || ++digits > 9) return false;
+            if (starred) count = count * 10 + (int)d;
+            else id = id * 10 + (int)d;
+        }
+        if (digits == 0) return false;
+        entry = new WaveEntry(id, starred ? count : 1);
         return true;
     }
 
