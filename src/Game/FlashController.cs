@@ -10,6 +10,8 @@ namespace Game;
 public class FlashController : Component
 {
     private SpriteRenderer[] _renderers = Array.Empty<SpriteRenderer>();
+    // What the first hit of a pooled object's last use found: the same parts, since a reused tree keeps its shape.
+    [SpareOnReuse] private SpriteRenderer[]? _found;
     private float _half;
     private float _elapsed;
     private float _from;
@@ -27,7 +29,7 @@ public class FlashController : Component
 
     private void Begin(bool heal, float halfDuration)
     {
-        if (_renderers.Length == 0) _renderers = SpritesButShadow();
+        if (_renderers.Length == 0) _renderers = _found ??= SpritesButShadow();
         if (_running && heal != _heal) Apply(0f); // switching kind: settle the other flash first
         // Like a tween to the peak from wherever the flash stands, then back down.
         _from = _running && heal == _heal ? Level() : 0f;
@@ -89,5 +91,9 @@ public class FlashController : Component
         return false;
     }
 
-    protected override void OnCloned(CloneMap map) => _renderers = Array.Empty<SpriteRenderer>();
+    protected override void OnCloned(CloneMap map)
+    {
+        _renderers = Array.Empty<SpriteRenderer>();
+        _found = null;
+    }
 }

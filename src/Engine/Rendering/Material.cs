@@ -12,7 +12,7 @@ public sealed class Material
 
     public Material(string name = "Sprite") => this.name = name;
 
-    public string name { get; }
+    public string name { get; private set; }
 
     public float GetFloat(string property)
     {
@@ -34,6 +34,20 @@ public sealed class Material
         var m = new Material(name) { _value = _value, _hasValue = _hasValue };
         if (_floats != null) m._floats = new Dictionary<string, float>(_floats);
         return m;
+    }
+
+    /// <summary>Takes on every value of <paramref name="other"/>, as a fresh copy of it would have them.</summary>
+    public void CopyFrom(Material other)
+    {
+        name = other.name;
+        _value = other._value;
+        _hasValue = other._hasValue;
+        if (other._floats == null) _floats?.Clear();
+        else
+        {
+            (_floats ??= new()).Clear();
+            foreach (var (key, v) in other._floats) _floats[key] = v;
+        }
     }
 
     /// <summary>The shared sprite material: "_Value" 1.</summary>

@@ -42,7 +42,7 @@ public static class CloneState
             for (var type = ec.GetType(); type != null && type != typeof(object); type = type.BaseType)
                 foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
-                    if (Identity.Contains(f.Name)) continue;
+                    if (Identity.Contains(f.Name) || f.IsDefined(typeof(SpareOnReuseAttribute))) continue;
                     if (!settled && (f.IsDefined(typeof(KeptOnReuseAttribute)) || f.Name == "_rebind")) continue;
                     object? ev = f.GetValue(ec), av = f.GetValue(ac);
                     // A reused component keeps its emptied routine list: no routines either way.

@@ -8,8 +8,9 @@ namespace Zombie.Controller;
 /// </summary>
 public class ZombieSortingController : Component
 {
-    private SpriteRenderer[] _renderers = [];
-    private int[] _partOrders = [];
+    // Kept by a pooled zombie and refilled in place: its tree, and so their size, is the same in every use.
+    [KeptOnReuse] private SpriteRenderer[] _renderers = [];
+    [KeptOnReuse] private int[] _partOrders = [];
     private int _row = int.MinValue;
     private int? _spotlight;
     private Entity.ZombieEntity? _zombie;
@@ -24,8 +25,11 @@ public class ZombieSortingController : Component
         int count = 0;
         foreach (var r in all) if (r.gameObject.name != "Shadow") count++;
         // Every zombie does this once as it comes on: sized once, with no list or query left behind.
-        _renderers = new SpriteRenderer[count];
-        _partOrders = new int[count];
+        if (_renderers.Length != count)
+        {
+            _renderers = new SpriteRenderer[count];
+            _partOrders = new int[count];
+        }
         int i = 0;
         foreach (var r in all)
         {
