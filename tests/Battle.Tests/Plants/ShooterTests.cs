@@ -54,6 +54,20 @@ public class ShooterTests
     }
 
     [Fact]
+    public void Bursts_that_overlap_each_fire_all_their_ten_berries()
+    {
+        var level = PlantLevel.Start();
+        level.Zombie(3, 8, health: 100_000);
+        var plant = level.Plant<Plant1006>(1006, 3, 0);
+        plant.intervalTime = 0.45f; // each burst begins before the last has ended: five in the first 2.4 s
+        var shots = level.Watch(2.4f, level.Bullets);
+        plant.intervalTime = 1000f; // and no more
+        shots.AddRange(level.Watch(2f, level.Bullets));
+
+        Assert.Equal(50, shots.Count);
+    }
+
+    [Fact]
     public void The_pine_cone_fires_from_points_zero_one_two_then_from_zero_three_four_turned_to_their_angles()
     {
         var level = PlantLevel.Start();

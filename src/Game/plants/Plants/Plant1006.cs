@@ -19,16 +19,37 @@ public class Plant1006 : PlantEntity
 
     public override bool OnCondition() => GrassManager.Instance?.HasZombieByRow(rowIndex) == true;
 
-    public override void OnEffect() => StartRoutine(nameof(StartAttack));
+    // One routine for the plant's life, parked between volleys and woken for the next, so a volley makes nothing.
+    private Routine? _volleys;
+    private bool _betweenVolleys;
+    private int _volleyStarts;
+
+    public override void OnEffect()
+    {
+        if (_betweenVolleys && _volleys is { isRunning: true }) _volleys.Resume();
+        else
+        {
+            _volleyStarts++;
+            _volleys = StartRoutine(nameof(StartAttack), StartAttack());
+        }
+    }
 
     public IEnumerator<Wait> StartAttack()
     {
-        animator?.Play("Attack");
-        LogAction("]攻击");
-        for (int i = 0; i < bulletNumber; i++)
+        int start = _volleyStarts;
+        while (true)
         {
-            Shoot();
-            yield return Wait.Seconds(perBulletAttackInterval);
+            _betweenVolleys = false;
+            animator?.Play("Attack");
+            LogAction("]攻击");
+            for (int i = 0; i < bulletNumber; i++)
+            {
+                Shoot();
+                yield return Wait.Seconds(perBulletAttackInterval);
+            }
+            if (start != _volleyStarts) yield break; // a volley begun before this one ended took over
+            _betweenVolleys = true;
+            yield return Wait.Seconds(float.PositiveInfinity);
         }
     }
 

@@ -20,18 +20,39 @@ public class Plant1007 : PlantEntity
 
     public override bool OnCondition() => GrassManager.Instance?.HasZombieByRow(-1) == true;
 
-    public override void OnEffect() => StartRoutine(nameof(StartAttack));
+    // One routine for the plant's life, parked between volleys and woken for the next, so a volley makes nothing.
+    private Routine? _volleys;
+    private bool _betweenVolleys;
+    private int _volleyStarts;
+
+    public override void OnEffect()
+    {
+        if (_betweenVolleys && _volleys is { isRunning: true }) _volleys.Resume();
+        else
+        {
+            _volleyStarts++;
+            _volleys = StartRoutine(nameof(StartAttack), StartAttack());
+        }
+    }
 
     public IEnumerator<Wait> StartAttack()
     {
-        _currentBulletIndex = 0;
-        animator?.Play("Attack");
-        yield return Wait.Seconds(0.3f);
-        LogAction("]攻击");
-        for (int i = 0; i < bulletNumber; i++)
+        int start = _volleyStarts;
+        while (true)
         {
-            Volley();
-            yield return Wait.Seconds(perBulletAttackInterval);
+            _betweenVolleys = false;
+            _currentBulletIndex = 0;
+            animator?.Play("Attack");
+            yield return Wait.Seconds(0.3f);
+            LogAction("]攻击");
+            for (int i = 0; i < bulletNumber; i++)
+            {
+                Volley();
+                yield return Wait.Seconds(perBulletAttackInterval);
+            }
+            if (start != _volleyStarts) yield break; // a volley begun before this one ended took over
+            _betweenVolleys = true;
+            yield return Wait.Seconds(float.PositiveInfinity);
         }
     }
 
