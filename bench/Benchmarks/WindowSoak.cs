@@ -11,7 +11,8 @@ namespace Benchmarks;
 /// bench scene added), its frames logged by the window (--frame-log) and its resident memory read every second.
 /// A frame over 16.7 ms is put down to the game's own work only when that work alone took more than 16.7 ms of
 /// processor time on the game's thread; the other late frames are told apart by where their time went.
-/// Not in the default run: `window` (SOAK_SECONDS shortens it).
+/// Not in the default run: `window` (SOAK_SECONDS shortens it; SOAK_SHOT=FILE, "{size}" in it standing for the size,
+/// keeps a picture of each run's last frame).
 /// </summary>
 public static class WindowSoak
 {
@@ -58,7 +59,13 @@ public static class WindowSoak
             WindowIcon = game.WindowIcon,
             Failure = game.Failure,
         };
-        var options = new LaunchOptions { Width = w, Height = h, Frames = frames, FrameLogPath = log, NoAudio = true };
+        // SOAK_SHOT=FILE keeps a picture of the last frame, to look at what the run played
+        var shot = Environment.GetEnvironmentVariable("SOAK_SHOT");
+        var options = new LaunchOptions
+        {
+            Width = w, Height = h, Frames = frames, FrameLogPath = log, NoAudio = true,
+            ScreenshotPath = string.IsNullOrEmpty(shot) ? null : shot.Replace("{size}", $"{w}x{h}"),
+        };
         Environment.ExitCode = new GameWindow(options, setup, new StartupReport()).Run();
     }
 

@@ -88,14 +88,21 @@ public class LevelRunTests
         Assert.NotEqual(first, other);
     }
 
-    [Fact]
-    public void Reusing_shots_effects_and_suns_plays_the_level_exactly_as_fresh_clones_do()
+    [Theory]
+    [InlineData(7)]
+    [InlineData(21)]
+    public void Reusing_zombies_shots_effects_and_suns_plays_the_level_exactly_as_fresh_clones_do(int seed)
     {
-        int reusedPooled = 0, reusedFresh = 0;
-        var pooled = Play(seed: 7, seconds: 90, everySecond: _ => reusedPooled = Math.Max(reusedPooled, MostReused()));
-        var fresh = Play(seed: 7, seconds: 90, everySecond: _ => reusedFresh = Math.Max(reusedFresh, MostReused()), pooling: false);
+        int reusedPooled = 0, reusedFresh = 0, zombiesReused = 0;
+        var pooled = Play(seed, seconds: 180, everySecond: _ =>
+        {
+            reusedPooled = Math.Max(reusedPooled, MostReused());
+            zombiesReused = Math.Max(zombiesReused, SceneManager.activeScene.Roots.Count(r => r.lease > 0 && r.GetComponent<Zombie.Entity.ZombieEntity>() != null));
+        });
+        var fresh = Play(seed, seconds: 180, everySecond: _ => reusedFresh = Math.Max(reusedFresh, MostReused()), pooling: false);
         Assert.Contains("Z20", pooled);
         Assert.True(reusedPooled > 1, "shots and suns were handed out again");
+        Assert.True(zombiesReused > 0, "zombies that fell came back");
         Assert.Equal(0, reusedFresh);
         Assert.Equal(fresh, pooled);
 
