@@ -90,6 +90,8 @@ public static class WindowSoak
     private static void Soak(string display, int w, int h, int seconds)
     {
         var (frames, rss, loadBefore, loadAfter) = Capture(display, w, h, seconds);
+        // the picture is taken in the last frame, and encoding it is not the game's work
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SOAK_SHOT")) && frames.Count > 0) frames.RemoveAt(frames.Count - 1);
         if (frames.Count <= SkipFrames + 60)
         {
             Console.WriteLine($"  {w}x{h}: the window logged only {frames.Count} frames");

@@ -4,7 +4,7 @@ using Loam;
 namespace Plant.Entity.Plants;
 
 /// <summary>The burst shooter: ten berries a tenth of a second apart, the mouth in use rocking low, middle, high and back.</summary>
-public class Plant1006 : PlantEntity
+public class Plant1006 : BurstShooterEntity
 {
     public float attackInterval = 1.4f;
     public float attack = 20f;
@@ -19,27 +19,11 @@ public class Plant1006 : PlantEntity
 
     public override bool OnCondition() => GrassManager.Instance?.HasZombieByRow(rowIndex) == true;
 
-    // One routine for the plant's life, parked between volleys and woken for the next, so a volley makes nothing.
-    private Routine? _volleys;
-    private bool _betweenVolleys;
-    private int _volleyStarts;
-
-    public override void OnEffect()
+    public override IEnumerator<Wait> StartAttack()
     {
-        if (_betweenVolleys && _volleys is { isRunning: true }) _volleys.Resume();
-        else
-        {
-            _volleyStarts++;
-            _volleys = StartRoutine(nameof(StartAttack), StartAttack());
-        }
-    }
-
-    public IEnumerator<Wait> StartAttack()
-    {
-        int start = _volleyStarts;
+        int start = BurstStart;
         while (true)
         {
-            _betweenVolleys = false;
             animator?.Play("Attack");
             LogAction("]攻击");
             for (int i = 0; i < bulletNumber; i++)
@@ -47,8 +31,7 @@ public class Plant1006 : PlantEntity
                 Shoot();
                 yield return Wait.Seconds(perBulletAttackInterval);
             }
-            if (start != _volleyStarts) yield break; // a volley begun before this one ended took over
-            _betweenVolleys = true;
+            if (!ParkAfterBurst(start)) yield break;
             yield return Wait.Seconds(float.PositiveInfinity);
         }
     }

@@ -4,7 +4,7 @@ using Loam;
 namespace Plant.Entity.Plants;
 
 /// <summary>The volley shooter: while any zombie is on the lawn, two fans of homing seeds, the second one wider.</summary>
-public class Plant1007 : PlantEntity
+public class Plant1007 : BurstShooterEntity
 {
     private static readonly int[] FirstVolley = { 0, 1, 2 };
     private static readonly int[] LaterVolley = { 0, 3, 4 };
@@ -20,27 +20,11 @@ public class Plant1007 : PlantEntity
 
     public override bool OnCondition() => GrassManager.Instance?.HasZombieByRow(-1) == true;
 
-    // One routine for the plant's life, parked between volleys and woken for the next, so a volley makes nothing.
-    private Routine? _volleys;
-    private bool _betweenVolleys;
-    private int _volleyStarts;
-
-    public override void OnEffect()
+    public override IEnumerator<Wait> StartAttack()
     {
-        if (_betweenVolleys && _volleys is { isRunning: true }) _volleys.Resume();
-        else
-        {
-            _volleyStarts++;
-            _volleys = StartRoutine(nameof(StartAttack), StartAttack());
-        }
-    }
-
-    public IEnumerator<Wait> StartAttack()
-    {
-        int start = _volleyStarts;
+        int start = BurstStart;
         while (true)
         {
-            _betweenVolleys = false;
             _currentBulletIndex = 0;
             animator?.Play("Attack");
             yield return Wait.Seconds(0.3f);
@@ -50,8 +34,7 @@ public class Plant1007 : PlantEntity
                 Volley();
                 yield return Wait.Seconds(perBulletAttackInterval);
             }
-            if (start != _volleyStarts) yield break; // a volley begun before this one ended took over
-            _betweenVolleys = true;
+            if (!ParkAfterBurst(start)) yield break;
             yield return Wait.Seconds(float.PositiveInfinity);
         }
     }
