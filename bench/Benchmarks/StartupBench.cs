@@ -86,12 +86,16 @@ public static class StartupBench
             return;
         }
         string display = screen.Name;
+        // The build players download, when scripts/publish.sh has made one beside this checkout: the figure the goal is for.
+        var shipped = ShippedExecutable();
         var games = new List<double>();
         var bare = new List<double>();
+        var shippedRuns = new List<double>();
         for (int i = 0; i <= Runs; i++)
         {
             double? b = Time(exe, display, "--bare-window"), g = Time(game!, display, "--frames 1");
-            if (b == null || g == null)
+            double? s = shipped != null ? TimeNative(shipped, display, "--frames 1") : null;
+            if (b == null || g == null || (shipped != null && s == null))
             {
                 Console.WriteLine("  window: skipped, the executable did not reach its first frame (see its output above)");
                 Summary.Skipped("start-up to the first title frame, warm", $"≤ {GoalSeconds:F1} s", "no first frame");
@@ -100,11 +104,37 @@ public static class StartupBench
             if (i == 0) continue; // warm-up: disk cache, the atlas cache, the display's first client
             bare.Add(b.Value);
             games.Add(g.Value);
+            if (s != null) shippedRuns.Add(s.Value);
         }
         double gm = Median(games), bm = Median(bare);
-        Console.WriteLine($"  window: median of {Runs} warm runs on {display}: game {gm:F3} s, bare Raylib window {bm:F3} s, " +
-                          $"ratio {gm / bm:F2} (goal {GoalSeconds:F1} s; game runs {string.Join(" ", games.Select(t => t.ToString("F2")))})");
-        Summary.Add("start-up to the first title frame, warm", $"≤ {GoalSeconds:F1} s", $"{gm:F3} s (bare window {bm:F3} s)", gm <= GoalSeconds, $"{gm / bm:F2}");
+        Console.WriteLine($"  window: median of {Runs} warm runs on {display}: game (dotnet GarvoksBackyard.dll) {gm:F3} s, bare Raylib window {bm:F3} s, " +
+                          $"ratio {gm / bm:F2} (game runs {string.Join(" ", games.Select(t => t.ToString("F2")))})");
+        if (shipped == null)
+        {
+            Console.WriteLine("  window: no published build under dist/ (scripts/publish.sh): the development build is held to the goal");
+            Summary.Add("start-up to the first title frame, warm", $"≤ {GoalSeconds:F1} s", $"{gm:F3} s, development build (bare window {bm:F3} s)", gm <= GoalSeconds, $"{gm / bm:F2}");
+            return;
+        }
+        double sm = Median(shippedRuns);
+        Console.WriteLine($"  window: the published build {sm:F3} s, ratio {sm / bm:F2} (goal {GoalSeconds:F1} s; runs {string.Join(" ", shippedRuns.Select(t => t.ToString("F2")))})");
+        Summary.Add("start-up to the first title frame, warm, published build", $"≤ {GoalSeconds:F1} s", $"{sm:F3} s (bare window {bm:F3} s)", sm <= GoalSeconds, $"{sm / bm:F2}");
+        Summary.Note("start-up, warm, dotnet GarvoksBackyard.dll", $"{gm:F3} s", $"{gm / bm:F2}");
+    }
+
+    private static string? ShippedExecutable()
+    {
+        var dll = VirtualDisplay.GameExecutable();
+        if (dll == null) return null;
+        string root = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(dll)!, "..", "..", "..", "..", ".."));
+        var native = Path.Combine(root, "dist", "garvoks-backyard-linux-x64", "GarvoksBackyard");
+        return OperatingSystem.IsLinux() && File.Exists(native) ? native : null;
+    }
+
+    private static double? TimeNative(string exe, string display, string args)
+    {
+        var start = new ProcessStartInfo(exe, args) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = display;
+        return TimeToFirstFrame(start);
     }
 
     /// <summary>Seconds from launch to the first-frame line on its output; null when it never came.</summary>

@@ -51,8 +51,24 @@ public static class TableBench
                       + t.GarvokSayOption.DataList.Count;
         double median = cold[ColdRuns / 2];
         Console.WriteLine($"tables: cold load in a fresh process median {median:F1} ms over {ColdRuns} processes (min {cold[0]:F1}, max {cold[^1]:F1}); goal at most {ColdGoalMs:F0} ms: {(median <= ColdGoalMs ? "met" : "missed")}; of it compiling {jitMethods} methods, median {jitMs[ColdRuns / 2]:F1} ms");
-        Summary.Add("table load, cold in a fresh process", $"≤ {ColdGoalMs:F0} ms", $"{median:F1} ms (median of {ColdRuns}, max {cold[^1]:F1})", median <= ColdGoalMs);
+        // The goal is for the build players get, compiled ahead; the development build compiles the reader as it goes.
+        if (IsReadyToRun(typeof(KedraUtils).Assembly))
+            Summary.Add("table load, cold in a fresh process", $"≤ {ColdGoalMs:F0} ms", $"{median:F1} ms (median of {ColdRuns}, max {cold[^1]:F1})", median <= ColdGoalMs);
+        else
+        {
+            Console.WriteLine("tables: this is the development build, compiled as it runs; the goal is for the ReadyToRun build: " +
+                              "dotnet publish bench/Benchmarks -c Release -r linux-x64 -p:PublishReadyToRun=true --self-contained false -o DIR, then DIR/Benchmarks tables");
+            Summary.Note("table load, cold in a fresh process, development build", $"{median:F1} ms (median of {ColdRuns}; the goal of {ColdGoalMs:F0} ms is for the ReadyToRun build)");
+        }
         Console.WriteLine($"tables: in this process first load {first.Elapsed.TotalMilliseconds:F1} ms, then warm median {times[runs / 2]:F2} ms over {runs} loads; {records} records");
+    }
+
+    // Compiled ahead when its image carries native code beside the IL.
+    private static bool IsReadyToRun(System.Reflection.Assembly assembly)
+    {
+        using var stream = File.OpenRead(assembly.Location);
+        using var pe = new System.Reflection.PortableExecutable.PEReader(stream);
+        return pe.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
     }
 
     /// <summary>The first use of the tables in this process, from the request until it returns.</summary>

@@ -51,10 +51,24 @@ public sealed class VirtualDisplay : IDisposable
         return null;
     }
 
+    // Asked to stop, Xvfb removes its lock and socket; killed outright it leaves them, and the number looks taken
+    // to every later run until someone deletes them.
     public void Dispose()
     {
         if (_xvfb == null) return;
-        try { if (!_xvfb.HasExited) _xvfb.Kill(); _xvfb.WaitForExit(2000); } catch (InvalidOperationException) { }
+        try
+        {
+            if (!_xvfb.HasExited)
+            {
+                using (var term = Process.Start(new ProcessStartInfo("kill", $"-TERM {_xvfb.Id}") { UseShellExecute = false })) term?.WaitForExit(2000);
+                if (!_xvfb.WaitForExit(3000)) _xvfb.Kill();
+            }
+            _xvfb.WaitForExit(2000);
+        }
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception) { }
+        string number = Name.TrimStart(':');
+        foreach (var left in new[] { $"/tmp/.X{number}-lock", $"/tmp/.X11-unix/X{number}" })
+            try { File.Delete(left); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         _xvfb.Dispose();
     }
 
