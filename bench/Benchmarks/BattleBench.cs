@@ -36,6 +36,7 @@ public static class BattleBench
                 using var profile = new AllocProfile();
                 var run = MeasureLive("live, pools filled", WarmUp + 3600, profile, 30 * LiveMeasured);
                 Print(run.result);
+                Console.WriteLine($"  still held at the end {run.keptBytes:F1} B/frame");
                 profile.Print();
                 return;
             }
@@ -69,7 +70,8 @@ public static class BattleBench
             Print(run.result);
             Console.WriteLine($"  {"",-18} live: {run.shots} shots fired, {run.hits} hits, {run.deaths} zombies died over {LiveMeasured} frames " +
                               $"(deaths by thirds of the run: {string.Join(", ", run.deathsByThird)}); {run.spawned} zombies sent in to keep the crowd at 60, " +
-                              $"their making {run.spawnBytes:F0} B/frame of it ({(run.spawned > 0 ? run.spawnBytes * LiveMeasured / run.spawned : 0):F0} B a zombie)");
+                              $"their making {run.spawnBytes:F0} B/frame of it ({(run.spawned > 0 ? run.spawnBytes * LiveMeasured / run.spawned : 0):F0} B a zombie); " +
+                              $"still held at the end {run.keptBytes:F0} B/frame, so garbage about {Math.Max(0, run.result.bytes - run.keptBytes):F0} B/frame");
         }
         Summary.Add("held lawn once settled, late wave", "0 B/frame", $"{settled.bytes:F1} B/frame", settled.bytes == 0);
         Summary.Add("held lawn once settled, stress", "0 B/frame", $"{stressSettled.bytes:F1} B/frame", stressSettled.bytes == 0);
@@ -78,7 +80,7 @@ public static class BattleBench
         {
             bool played = run.deathsByThird.All(d => d > 0) && run.shots > 0;
             Summary.Add($"live play: shots, hits, deaths ({when})", "≤ 64 B/frame",
-                $"{run.result.bytes:F0} B/frame ({run.shots} shots, {run.hits} hits, {run.deaths} deaths; new zombies {run.spawnBytes:F0} of it)",
+                $"{run.result.bytes:F0} B/frame ({run.shots} shots, {run.hits} hits, {run.deaths} deaths; new zombies {run.spawnBytes:F0} of it; kept {run.keptBytes:F0})",
                 played && run.result.bytes <= 64);
         }
         PlayerSideBench.Run();
@@ -120,7 +122,7 @@ public static class BattleBench
         return new Result(label, plants + zombies + shots, times[Measured / 2], times.Average(), (after - before) / (double)Measured, registry.Items.Count);
     }
 
-    internal record LiveResult(Result result, int shots, int hits, int deaths, int spawned, int[] deathsByThird, double spawnBytes);
+    internal record LiveResult(Result result, int shots, int hits, int deaths, int spawned, int[] deathsByThird, double spawnBytes, double keptBytes);
 
     /// <summary>
     /// The late-wave lawn played for real (see <see cref="LiveLawnKeeper"/>). The bytes are those of the steps alone;
@@ -144,7 +146,8 @@ public static class BattleBench
         var times = new double[measured];
         var thirds = new int[3];
         long bytes = 0;
-        GC.Collect();
+        // What the run keeps (pools filling, lists growing) is told apart from its garbage by the live heap's growth.
+        long heapBefore = GC.GetTotalMemory(forceFullCollection: true);
         if (profile != null) profile.on = true;
         for (int i = 0; i < measured; i++)
         {
@@ -159,13 +162,14 @@ public static class BattleBench
             thirds[i * 3 / measured] += counts.Deaths - deaths;
         }
         if (profile != null) profile.on = false;
+        long kept = Math.Max(0, GC.GetTotalMemory(forceFullCollection: true) - heapBefore);
         double mean = times.Average();
         Array.Sort(times);
         var registry = test.Host.Service<RendererRegistry>();
         registry.Compact();
         var result = new Result(label, 45 + 60 + 200, times[measured / 2], mean, bytes / (double)measured, registry.Items.Count);
         return new LiveResult(result, counts.shots, counts.hits, counts.Deaths, keeper.Made - madeBefore, thirds,
-            (keeper.MadeBytes - madeBytesBefore) / (double)measured);
+            (keeper.MadeBytes - madeBytesBefore) / (double)measured, kept / (double)measured);
     }
 
     private static readonly int[] PlantKinds = { 1002, 1004, 1006, 1001, 1007, 1002, 1004, 1006, 1002 };
