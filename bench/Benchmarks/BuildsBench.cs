@@ -24,7 +24,7 @@ public static class BuildsBench
             Console.WriteLine("  skipped, the game is not built (dotnet build src/Desktop -c Release)");
             return;
         }
-        string root = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(dll)!, "..", "..", "..", "..", ".."));
+        string root = VirtualDisplay.CheckoutRoot() ?? Path.GetDirectoryName(dll)!;
         var ways = new List<(string Name, string File, string Args)>
         {
             ("dotnet run --project src/Desktop -c Release", "dotnet", "run --project src/Desktop -c Release -- --frames 1"),

@@ -123,11 +123,9 @@ public static class StartupBench
 
     private static string? ShippedExecutable()
     {
-        var dll = VirtualDisplay.GameExecutable();
-        if (dll == null) return null;
-        string root = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(dll)!, "..", "..", "..", "..", ".."));
+        if (!OperatingSystem.IsLinux() || VirtualDisplay.CheckoutRoot() is not { } root) return null;
         var native = Path.Combine(root, "dist", "garvoks-backyard-linux-x64", "GarvoksBackyard");
-        return OperatingSystem.IsLinux() && File.Exists(native) ? native : null;
+        return File.Exists(native) ? native : null;
     }
 
     private static double? TimeNative(string exe, string display, string args)

@@ -72,14 +72,19 @@ public sealed class VirtualDisplay : IDisposable
         _xvfb.Dispose();
     }
 
+    /// <summary>The checkout this benchmark was built in (the folder holding the solution), or null.</summary>
+    public static string? CheckoutRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "GarvoksBackyard.slnx"))) return dir.FullName;
+        return null;
+    }
+
     /// <summary>The game's executable as built beside this checkout, or null.</summary>
     public static string? GameExecutable()
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var dll = Path.Combine(dir.FullName, "src", "Desktop", "bin", "Release", "net10.0", "GarvoksBackyard.dll");
-            if (File.Exists(Path.Combine(dir.FullName, "GarvoksBackyard.slnx"))) return File.Exists(dll) ? dll : null;
-        }
-        return null;
+        if (CheckoutRoot() is not { } root) return null;
+        var dll = Path.Combine(root, "src", "Desktop", "bin", "Release", "net10.0", "GarvoksBackyard.dll");
+        return File.Exists(dll) ? dll : null;
     }
 }

@@ -46,8 +46,17 @@ public abstract class ValueTween<T> : ValueTween where T : struct
         _end = end;
     }
 
+    /// <summary>A released tween of that kind made over for a tween through shared accessors; null when none waits.</summary>
+    private protected static TTween? Reuse<TTween>(object of, Func<object, T> get, Action<object, T> set, T end, float duration)
+        where TTween : ValueTween<T>
+    {
+        var tween = Tweens.System.TakeReleased<TTween>();
+        tween?.Reopen(of, get, set, end, duration);
+        return tween;
+    }
+
     /// <summary>A released tween handed out again for a tween through shared accessors, as the constructor would make it.</summary>
-    private protected void Reopen(object of, Func<object, T> get, Action<object, T> set, T end, float duration)
+    private void Reopen(object of, Func<object, T> get, Action<object, T> set, T end, float duration)
     {
         relative = snapping = blend = false;
         _get = null;
@@ -115,13 +124,8 @@ public sealed class FloatTween : ValueTween<float>
     internal FloatTween(object of, Func<object, float> get, Action<object, float> set, float end, float duration) : base(of, get, set, end, duration) { }
 
     /// <summary>A tween through shared accessors: a released one waiting to be handed out again, or a new one.</summary>
-    internal static FloatTween Of(object of, Func<object, float> get, Action<object, float> set, float end, float duration)
-    {
-        var tween = Tweens.System.TakeReleased<FloatTween>();
-        if (tween == null) return new FloatTween(of, get, set, end, duration);
-        tween.Reopen(of, get, set, end, duration);
-        return tween;
-    }
+    internal static FloatTween Of(object of, Func<object, float> get, Action<object, float> set, float end, float duration) =>
+        Reuse<FloatTween>(of, get, set, end, duration) ?? new FloatTween(of, get, set, end, duration);
 
     private protected override float Lerp(float a, float b, float t) => a + (b - a) * t;
     private protected override float Add(float a, float b) => a + b;
@@ -135,13 +139,8 @@ public sealed class Vector2Tween : ValueTween<Vector2>
     internal Vector2Tween(object of, Func<object, Vector2> get, Action<object, Vector2> set, Vector2 end, float duration) : base(of, get, set, end, duration) { }
 
     /// <summary>A tween through shared accessors: a released one waiting to be handed out again, or a new one.</summary>
-    internal static Vector2Tween Of(object of, Func<object, Vector2> get, Action<object, Vector2> set, Vector2 end, float duration)
-    {
-        var tween = Tweens.System.TakeReleased<Vector2Tween>();
-        if (tween == null) return new Vector2Tween(of, get, set, end, duration);
-        tween.Reopen(of, get, set, end, duration);
-        return tween;
-    }
+    internal static Vector2Tween Of(object of, Func<object, Vector2> get, Action<object, Vector2> set, Vector2 end, float duration) =>
+        Reuse<Vector2Tween>(of, get, set, end, duration) ?? new Vector2Tween(of, get, set, end, duration);
 
     private protected override Vector2 Lerp(Vector2 a, Vector2 b, float t) => a + (b - a) * t;
     private protected override Vector2 Add(Vector2 a, Vector2 b) => a + b;
@@ -155,13 +154,8 @@ public sealed class Vector3Tween : ValueTween<Vector3>
     internal Vector3Tween(object of, Func<object, Vector3> get, Action<object, Vector3> set, Vector3 end, float duration) : base(of, get, set, end, duration) { }
 
     /// <summary>A tween through shared accessors: a released one waiting to be handed out again, or a new one.</summary>
-    internal static Vector3Tween Of(object of, Func<object, Vector3> get, Action<object, Vector3> set, Vector3 end, float duration)
-    {
-        var tween = Tweens.System.TakeReleased<Vector3Tween>();
-        if (tween == null) return new Vector3Tween(of, get, set, end, duration);
-        tween.Reopen(of, get, set, end, duration);
-        return tween;
-    }
+    internal static Vector3Tween Of(object of, Func<object, Vector3> get, Action<object, Vector3> set, Vector3 end, float duration) =>
+        Reuse<Vector3Tween>(of, get, set, end, duration) ?? new Vector3Tween(of, get, set, end, duration);
 
     private protected override Vector3 Lerp(Vector3 a, Vector3 b, float t) => a + (b - a) * t;
     private protected override Vector3 Add(Vector3 a, Vector3 b) => a + b;
@@ -176,13 +170,8 @@ public sealed class ColorTween : ValueTween<Color>
     internal ColorTween(object of, Func<object, Color> get, Action<object, Color> set, Color end, float duration) : base(of, get, set, end, duration) { }
 
     /// <summary>A tween through shared accessors: a released one waiting to be handed out again, or a new one.</summary>
-    internal static ColorTween Of(object of, Func<object, Color> get, Action<object, Color> set, Color end, float duration)
-    {
-        var tween = Tweens.System.TakeReleased<ColorTween>();
-        if (tween == null) return new ColorTween(of, get, set, end, duration);
-        tween.Reopen(of, get, set, end, duration);
-        return tween;
-    }
+    internal static ColorTween Of(object of, Func<object, Color> get, Action<object, Color> set, Color end, float duration) =>
+        Reuse<ColorTween>(of, get, set, end, duration) ?? new ColorTween(of, get, set, end, duration);
 
     private protected override Color Lerp(Color a, Color b, float t) => Color.Lerp(a, b, t);
     private protected override Color Add(Color a, Color b) => new(a.r + b.r, a.g + b.g, a.b + b.b, a.a + b.a);

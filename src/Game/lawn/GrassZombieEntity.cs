@@ -15,33 +15,19 @@ public class GrassZombieEntity
         _view = zombieObjList.AsReadOnly();
     }
 
-    /// <summary>The row's zombies, read-only, falling ones included.</summary>
-    public IReadOnlyList<SceneObject> Zombies
-    {
-        get
-        {
-            Prune();
-            return _view;
-        }
-    }
+    /// <summary>The row's zombies, read-only, falling ones included. A zombie leaves its row when it goes, however it goes.</summary>
+    public IReadOnlyList<SceneObject> Zombies => _view;
 
-    public bool IsEmpty()
-    {
-        Prune();
-        return zombieObjList.Count == 0;
-    }
+    public bool IsEmpty() => zombieObjList.Count == 0;
 
     /// <summary>Whether the row holds a zombie worth aiming at.</summary>
     public bool HasTarget()
     {
-        Prune();
         foreach (var obj in zombieObjList)
             if (obj.GetComponent<Zombie.Entity.ZombieEntity>() is { IsTarget: true }) return true;
         return false;
     }
 
-    // A zombie destroyed by other means than the board must not keep its row's shooters busy.
-    internal void Prune() => zombieObjList.RemoveAll(static z => !z.IsAlive());
 
     public void AddZombie(SceneObject zombieObj)
     {

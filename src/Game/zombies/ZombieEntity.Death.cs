@@ -56,7 +56,7 @@ public abstract partial class ZombieEntity
         if (grass == null || !grass.RemoveZombie(gameObject)) SceneObject.Destroy(gameObject);
     }
 
-    // A pooled zombie comes back as another: no row may still list it once it is gone.
+    // However it goes, a zombie leaves its rows: none may keep its shooters busy, and a pooled zombie comes back as another.
     protected override void OnRemove() => GrassManager.Instance?.ForgetZombie(gameObject);
 
     public void SetSpeed(float value) => speed = value;

@@ -14,7 +14,7 @@ public class PlainReadingTests
 {
     public static TheoryData<string> Texts => new()
     {
-        "", "id", "豌豆射手", "Garvok 说：“来吧！”", "ä ß é", "€ 100", "😀 and 𝄞", "tab\there",
+        "", "id", "浆果投手", "Garvok 说：“来吧！”", "ä ß é", "€ 100", "😀 and 𝄞", "tab\there",
         "\u07FF\u0800\uFFFF\uE000", "\U00010000\U0010FFFF", "\uFEFFmark inside", new string('长', 700),
     };
 
